@@ -1,0 +1,7 @@
+namespace Lifeline.Platform.Drawing;
+
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+}

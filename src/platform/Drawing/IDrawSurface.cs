@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Lifeline.Platform.Drawing;
+
+/// <summary>
+/// What the host draws with. Coordinates are canvas pixels of the portrait reference canvas
+/// (x right, y down, origin top left); the host letterboxes the canvas into its window.
+/// Polygons are convex and may be given in either winding.
+/// </summary>
+public interface IDrawSurface
+{
+    /// <summary>Width and height of the canvas in pixels.</summary>
+    Vector2 CanvasSize { get; }
+
+    void Clear(Color color);
+    void FillRect(RectF rect, Color color);
+    void FillRectGradient(RectF rect, Color top, Color bottom);
+    void FillRoundedRect(RectF rect, float radius, Color color);
+    void FillCircle(Vector2 center, float radius, Color color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>A straight line of the given thickness in pixels.</summary>
+    void Line(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>Textured quad: corners in order top-left, top-right, bottom-right, bottom-left, with texture coordinates per corner.</summary>
+    void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint);
+
+    void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight);
+    Vector2 MeasureText(string text, float size, FontWeight weight);
+
+    /// <summary>Creates a texture from RGBA8 pixels, row by row from the top. <paramref name="repeat"/> wraps coordinates outside 0..1.</summary>
+    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat);
+    void DeleteTexture(TextureId texture);
+
+    void PushClip(RectF rect);
+    void PopClip();
+    void SetBlend(BlendMode mode);
+}
