@@ -1,0 +1,108 @@
+using System.Collections;
+using Lifeline.Platform.Logging;
+
+namespace Lifeline.Platform;
+
+/// <summary>
+/// A piece of behaviour on a scene object. The engine calls the hooks below, in this order:
+/// <list type="number">
+/// <item><see cref="OnCreated"/>: once, when the component is added to an active object, when a template copy
+/// holding it is made (all components of the copy are created before any is enabled), or when its object first
+/// becomes active. Disabled components are created too.</item>
+/// <item><see cref="OnEnabled"/> / <see cref="OnDisabled"/>: each time the component becomes enabled and active
+/// in the hierarchy, or stops being so.</item>
+/// <item><see cref="OnFirstFrame"/>: once, at the start of the first frame in which the component is enabled.</item>
+/// <item>Each frame: <see cref="OnPhysicsStep"/> for each fixed 0.02 s physics step (none at time scale 0),
+/// then contact callbacks, then <see cref="OnFrameUpdate"/>, then timed routines and delayed calls resume,
+/// then tweens advance, then <see cref="OnLateUpdate"/>.</item>
+/// <item><see cref="OnDestroyed"/>: at the end of the frame in which the component or its object was destroyed,
+/// after <see cref="OnDisabled"/>.</item>
+/// <item><see cref="OnApplicationPause"/>: when the host loses (true) or regains (false) focus.</item>
+/// </list>
+/// An exception in any hook is logged and the frame goes on.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public Engine Engine => SceneObject.Engine;
+    public EngineTime Time => SceneObject.Engine.Time;
+    public string Name => SceneObject.Name;
+    public string Tag => SceneObject.Tag;
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledCalled { get; set; }
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>True once the component or its object has been destroyed (from the end of that frame on).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Whether the hooks that need an enabled component run. Disabling does not stop routines.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Engine.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnFirstFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnFrameUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    /// <summary>Starts a routine owned by this component; it runs at once up to its first wait.</summary>
+    public Routine? StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine, null);
+
+    /// <summary>Starts a routine under a name that <see cref="StopRoutine(string)"/> can stop.</summary>
+    public Routine? StartRoutine(string name, IEnumerator routine) => Engine.Routines.Start(this, routine, name);
+
+    /// <summary>Stops only the routines of this component that were started under <paramref name="name"/>.</summary>
+    public void StopRoutine(string name) => Engine.Routines.StopByName(this, name);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delaySeconds"/> of game time.</summary>
+    public void CallLater(string methodName, float delaySeconds) => Engine.DelayedCalls.Schedule(this, methodName, delaySeconds);
+
+    public void CancelCall(string methodName) => Engine.DelayedCalls.Cancel(this, methodName);
+    public void CancelAllCalls() => Engine.DelayedCalls.CancelAll(this);
+    public bool IsCallPending(string methodName) => Engine.DelayedCalls.IsPending(this, methodName);
+
+    /// <summary>Destroys this component at the end of the frame (or after the delay); its object stays.</summary>
+    public void DestroySelf(float delaySeconds = 0f) => Engine.Destroy(this, delaySeconds);
+
+    internal void InvokeHook(Action<Component> hook, string hookName)
+    {
+        try
+        {
+            hook(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name}.{hookName} on '{SceneObject.Name}' failed: {e}");
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on '{SceneObject?.Name}'";
+}

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
+using Lifeline.Platform.Scenes;
+
+namespace Lifeline.Platform;
+
+/// <summary>
+/// One running game: the scene's objects, the clocks, the frame loop and the engine's systems.
+/// A frame (<see cref="Tick"/>) runs: input, main-thread actions, first-frame hooks, the physics steps
+/// (components, then systems), frame updates, routines, delayed calls and delayed destroys, the systems'
+/// after-update (tweens), late updates, then the end of the frame: destroyed objects go, then a requested
+/// scene load runs. <see cref="Current"/> is the engine the game's static accessors use.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? _threadCurrent;
+    private static Engine? _processCurrent;
+
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<IEngineSystem> _systems = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(double DueAt, SceneObject? Object, Component? Component)> _timedDestroys = new();
+    private readonly List<SceneObject> _constructed = new();
+    private int _constructionDepth;
+    private double _physicsAccumulator;
+
+    public Engine(int randomSeed = 12345)
+    {
+        Random = new GameRandom(randomSeed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The engine of this thread if one was made current on it, else the process's.</summary>
+    public static Engine Current => _threadCurrent ?? _processCurrent ?? throw new InvalidOperationException("no engine is running");
+
+    public static bool HasCurrent => (_threadCurrent ?? _processCurrent) is not null;
+
+    public EngineTime Time { get; } = new();
+    public GameRandom Random { get; }
+    public PointerInput Input { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCallScheduler DelayedCalls { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+    public int LiveComponentCount => Lifecycle.LiveComponentCount;
+
+    /// <summary>Raised once per frame after the end-of-frame work; the host's hook for per-frame bookkeeping.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Makes this engine the one <see cref="Current"/> returns, for the whole process.</summary>
+    public Engine MakeCurrent()
+    {
+        _processCurrent = this;
+        _threadCurrent = this;
+        return this;
+    }
+
+    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        if (_constructionDepth > 0)
+        {
+            o.UnderConstruction = true;
+            _constructed.Add(o);
+        }
+        _roots.Add(o);
+        if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        return o;
+    }
+
+    /// <summary>Makes a copy of a template under <paramref name="parent"/> at a world position and rotation (degrees).</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Vector3 eulerDegrees, Transform? parent = null)
+    {
+        SceneObject root = null!;
+        BuildInScope(() =>
+        {
+            root = CreateObject(template.Name);
+            template.BuildInto(root);
+            if (parent is not null) root.Transform.SetParent(parent, keepWorldPose: false);
+            root.Transform.Position = position;
+            root.Transform.EulerAngles = eulerDegrees;
+        });
+        return root;
+    }
+
+    public SceneObject Instantiate(Template template, Transform? parent = null) =>
+        Instantiate(template, parent?.Position ?? Vector3.Zero, parent?.EulerAngles ?? Vector3.Zero, parent);
+
+    /// <summary>Holds back the lifecycle of every object made inside <paramref name="build"/> until it has returned.</summary>
+    internal void BuildInScope(Action build)
+    {
+        _constructionDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _constructionDepth--;
+        }
+        if (_constructionDepth > 0) return;
+        var made = _constructed.ToArray();
+        _constructed.Clear();
+        foreach (var o in made) o.UnderConstruction = false;
+        foreach (var o in made)
+            if (o.Transform.Parent is null || !made.Contains(o.Transform.Parent.SceneObject))
+                if (!o.IsDestroyed && o.ActiveInHierarchy) Lifecycle.ActivateSubtree(o);
+    }
+
+    /// <summary>The first active object's component of type <typeparamref name="T"/>, in scene order.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            if (root.UnderConstruction || root.IsDestroyed) continue;
+            var found = root.GetComponentInChildren<T>(includeInactive: false);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in _roots)
+            if (!root.UnderConstruction && !root.IsDestroyed) root.CollectInChildren(results, includeInactive: false);
+        return results;
+    }
+
+    /// <summary>The first active object named <paramref name="name"/>, in scene order.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindByName(root, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void Destroy(SceneObject target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            _timedDestroys.Add((Time.Time + delaySeconds, target, null));
+            return;
+        }
+        if (target.DestroyPending) return;
+        target.DestroyPending = true;
+        _destroyQueue.Add(target);
+    }
+
+    public void Destroy(Component target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            _timedDestroys.Add((Time.Time + delaySeconds, null, target));
+            return;
+        }
+        if (target.DestroyPending) return;
+        target.DestroyPending = true;
+        _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>Runs one frame after <paramref name="realSeconds"/> of wall time.</summary>
+    public void Tick(double realSeconds, HostInput input)
+    {
+        var real = (float)Math.Max(0, realSeconds);
+        Time.UnscaledDeltaTime = real;
+        Time.RealTime += real;
+        var scaled = Math.Min(real, Time.MaximumDeltaTime) * Time.TimeScale;
+        Time.DeltaTime = scaled;
+        Time.Time += scaled;
+        Time.FrameCount++;
+
+        Input.BeginFrame(input);
+        Dispatcher.RunPending();
+        Lifecycle.RunPendingStarts();
+        RunPhysicsSteps(scaled);
+        Lifecycle.RunFrameUpdate();
+        Routines.Tick();
+        DelayedCalls.Tick();
+        RunTimedDestroys();
+        foreach (var s in _systems) s.AfterUpdate();
+        Lifecycle.RunLateUpdate();
+        foreach (var s in _systems) s.LateUpdate();
+        EndOfFrame();
+    }
+
+    public void Render(IDrawSurface surface)
+    {
+        foreach (var s in _systems) s.Render(surface);
+    }
+
+    public void BroadcastApplicationPause(bool paused) => Lifecycle.BroadcastApplicationPause(paused);
+
+    internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        _roots.Remove(o);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+    }
+
+    /// <summary>Destroys every root not marked to survive scene loads, at once.</summary>
+    internal void DestroySceneObjectsNow()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.KeepAcrossSceneLoads) DestroyNow(root);
+        Lifecycle.Compact();
+    }
+
+    private void RunPhysicsSteps(float scaledFrame)
+    {
+        if (Time.TimeScale <= 0f) return;
+        _physicsAccumulator += scaledFrame;
+        var steps = 0;
+        var frameDelta = Time.DeltaTime;
+        Time.InPhysicsStep = true;
+        Time.DeltaTime = Time.FixedDeltaTime;
+        while (_physicsAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < Time.MaximumStepsPerFrame)
+        {
+            Lifecycle.RunPhysicsStep();
+            foreach (var s in _systems) s.PhysicsStep();
+            _physicsAccumulator -= Time.FixedDeltaTime;
+            steps++;
+        }
+        // A frame too long to catch up on drops the rest instead of spiralling.
+        if (steps == Time.MaximumStepsPerFrame) _physicsAccumulator = Math.Min(_physicsAccumulator, Time.FixedDeltaTime);
+        Time.InPhysicsStep = false;
+        Time.DeltaTime = frameDelta;
+    }
+
+    private void RunTimedDestroys()
+    {
+        for (var i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (due, obj, component) = _timedDestroys[i];
+            if (due > Time.Time + 1e-9) continue;
+            _timedDestroys.RemoveAt(i);
+            if (obj is not null) Destroy(obj);
+            if (component is not null) Destroy(component);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_componentDestroyQueue.Count > 0)
+        {
+            var components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in components) Lifecycle.DestroyComponentNow(c);
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            var objects = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in objects) DestroyNow(o);
+        }
+        Lifecycle.Compact();
+        foreach (var s in _systems) s.EndOfFrame();
+        Scenes.RunPendingLoad();
+        FrameEnded?.Invoke();
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
+        foreach (var c in o.Components.ToArray()) Lifecycle.DestroyComponentNow(c);
+        o.IsDestroyed = true;
+        if (o.Transform.Parent is { } parent) parent.DetachChildForDestroy(o.Transform);
+        else _roots.Remove(o);
+    }
+
+    private static SceneObject? FindByName(SceneObject o, string name)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.UnderConstruction) return null;
+        if (o.Name == name) return o;
+        foreach (var child in o.Transform.Children)
+        {
+            var found = FindByName(child.SceneObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in _roots.ToArray()) DestroyNow(root);
+        Lifecycle.Compact();
+        foreach (var s in _systems) (s as IDisposable)?.Dispose();
+        if (_processCurrent == this) _processCurrent = null;
+        if (_threadCurrent == this) _threadCurrent = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Lifeline.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

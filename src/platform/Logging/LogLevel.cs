@@ -1,0 +1,8 @@
+namespace Lifeline.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

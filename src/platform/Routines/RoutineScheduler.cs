@@ -1,0 +1,117 @@
+using System.Collections;
+using Lifeline.Platform.Logging;
+
+namespace Lifeline.Platform;
+
+/// <summary>Runs the timed routines of all components, once per frame after the frame updates.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly List<Routine> _routines = new();
+    private readonly Engine _engine;
+    private static readonly Predicate<Routine> IsFinished = r => !r.IsRunning;
+
+    internal RoutineScheduler(Engine engine) => _engine = engine;
+
+    public int RunningCount => _routines.Count(r => r.IsRunning);
+
+    internal Routine? Start(Component owner, IEnumerator body, string? name)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Error($"Routine '{name ?? body.GetType().Name}' could not be started: '{owner.SceneObject.Name}' is inactive");
+            return null;
+        }
+        var routine = new Routine(owner, body, name);
+        _routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    internal void StopByName(Component owner, string name)
+    {
+        foreach (var r in _routines)
+            if (r.Owner == owner && r.Name == name) r.IsRunning = false;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _routines)
+            if (r.Owner == owner) r.IsRunning = false;
+    }
+
+    internal void Tick()
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsRunning || r.LastAdvancedFrame == _engine.Time.FrameCount) continue;
+            if (IsReady(r)) Advance(r);
+        }
+        _routines.RemoveAll(IsFinished);
+    }
+
+    private bool IsReady(Routine r) => r.Waiting switch
+    {
+        null => true,
+        WaitSeconds w => (w.RealTime ? _engine.Time.RealTime : _engine.Time.Time) >= r.ResumeAt - 1e-9,
+        WaitCondition c => c.IsSatisfied(),
+        Routine other => !other.IsRunning,
+        _ => r.Waiting == Wait.NextFrame,
+    };
+
+    private void Advance(Routine r)
+    {
+        r.LastAdvancedFrame = _engine.Time.FrameCount;
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Routine '{r.Name ?? r.Body.GetType().Name}' on '{r.Owner.SceneObject.Name}' failed: {e}");
+            r.IsRunning = false;
+            return;
+        }
+        if (!more || !r.IsRunning)
+        {
+            r.IsRunning = false;
+            return;
+        }
+        Accept(r, r.Body.Current);
+    }
+
+    private void Accept(Routine r, object? yielded)
+    {
+        switch (yielded)
+        {
+            case null:
+                r.Waiting = null;
+                return;
+            case WaitSeconds w:
+                r.Waiting = w;
+                r.ResumeAt = (w.RealTime ? _engine.Time.RealTime : _engine.Time.Time) + w.Seconds;
+                return;
+            case WaitCondition c:
+                r.Waiting = c;
+                if (c.IsSatisfied()) r.Waiting = null;
+                return;
+            case Routine other:
+                r.Waiting = other;
+                return;
+            case IEnumerator nested:
+                r.Waiting = Start(r.Owner, nested, null);
+                return;
+            default:
+                if (yielded == Wait.NextFrame)
+                {
+                    r.Waiting = Wait.NextFrame;
+                    return;
+                }
+                Log.Error($"Routine '{r.Name ?? r.Body.GetType().Name}' yielded {yielded.GetType().Name}, which is not a wait; stopped");
+                r.IsRunning = false;
+                return;
+        }
+    }
+}
