@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.Resources;
 using Lifeline.Platform.Scenes;
 
 namespace Lifeline.Platform;
@@ -45,6 +46,7 @@ public sealed class Engine : IDisposable
     public PointerInput Input { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneManager Scenes { get; }
+    public ResourceLibrary Resources { get; } = new();
     public RoutineScheduler Routines { get; }
     public DelayedCallScheduler DelayedCalls { get; }
     internal Lifecycle Lifecycle { get; }
@@ -257,7 +259,7 @@ public sealed class Engine : IDisposable
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
             var (due, obj, component) = _timedDestroys[i];
-            if (due > Time.Time + 1e-9) continue;
+            if (due > Time.Time + 1e-5) continue;
             _timedDestroys.RemoveAt(i);
             if (obj is not null) Destroy(obj);
             if (component is not null) Destroy(component);

@@ -80,19 +80,19 @@ internal sealed class Lifecycle
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.InvokeHook(static x => x.OnFirstFrame(), nameof(Component.OnFirstFrame));
+            c.InvokeHook(static x => x.CallFirstFrame(), "OnFirstFrame");
         }
         _startBatch.Clear();
     }
 
-    public void RunPhysicsStep() => RunList(_physics, static c => c.OnPhysicsStep(), nameof(Component.OnPhysicsStep));
-    public void RunFrameUpdate() => RunList(_update, static c => c.OnFrameUpdate(), nameof(Component.OnFrameUpdate));
-    public void RunLateUpdate() => RunList(_late, static c => c.OnLateUpdate(), nameof(Component.OnLateUpdate));
+    public void RunPhysicsStep() => RunList(_physics, static c => c.CallPhysicsStep(), "OnPhysicsStep");
+    public void RunFrameUpdate() => RunList(_update, static c => c.CallFrameUpdate(), "OnFrameUpdate");
+    public void RunLateUpdate() => RunList(_late, static c => c.CallLateUpdate(), "OnLateUpdate");
 
     public void BroadcastApplicationPause(bool paused)
     {
         foreach (var c in _all.ToArray())
-            if (!c.IsDestroyed && c.Created) c.InvokeHook(x => x.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+            if (!c.IsDestroyed && c.Created) c.InvokeHook(x => x.CallApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>Disables, then destroys, the component; it leaves the lists at the next compaction.</summary>
@@ -102,7 +102,7 @@ internal sealed class Lifecycle
         if (component.EnabledCalled) Disable(component);
         _engine.Routines.StopAll(component);
         _engine.DelayedCalls.CancelAll(component);
-        if (component.Created) component.InvokeHook(static c => c.OnDestroyed(), nameof(Component.OnDestroyed));
+        if (component.Created) component.InvokeHook(static c => c.CallDestroyed(), "OnDestroyed");
         component.IsDestroyed = true;
         component.SceneObject.RemoveComponentNow(component);
         _needsCompaction = true;
@@ -127,20 +127,20 @@ internal sealed class Lifecycle
         if ((mask & HookMask.Physics) != 0) _physics.Add(component);
         if ((mask & HookMask.Update) != 0) _update.Add(component);
         if ((mask & HookMask.Late) != 0) _late.Add(component);
-        component.InvokeHook(static c => c.OnCreated(), nameof(Component.OnCreated));
+        component.InvokeHook(static c => c.CallCreated(), "OnCreated");
     }
 
     private void Enable(Component component)
     {
         component.EnabledCalled = true;
-        component.InvokeHook(static c => c.OnEnabled(), nameof(Component.OnEnabled));
+        component.InvokeHook(static c => c.CallEnabled(), "OnEnabled");
         if (!component.Started && !_pendingStart.Contains(component)) _pendingStart.Add(component);
     }
 
     private static void Disable(Component component)
     {
         component.EnabledCalled = false;
-        component.InvokeHook(static c => c.OnDisabled(), nameof(Component.OnDisabled));
+        component.InvokeHook(static c => c.CallDisabled(), "OnDisabled");
     }
 
     private static void RunList(List<Component> list, Action<Component> hook, string name)
@@ -171,9 +171,9 @@ internal sealed class Lifecycle
     private static HookMask ComputeMask(Type type)
     {
         var mask = HookMask.None;
-        if (Overrides(type, nameof(Component.OnPhysicsStep))) mask |= HookMask.Physics;
-        if (Overrides(type, nameof(Component.OnFrameUpdate))) mask |= HookMask.Update;
-        if (Overrides(type, nameof(Component.OnLateUpdate))) mask |= HookMask.Late;
+        if (Overrides(type, "OnPhysicsStep")) mask |= HookMask.Physics;
+        if (Overrides(type, "OnFrameUpdate")) mask |= HookMask.Update;
+        if (Overrides(type, "OnLateUpdate")) mask |= HookMask.Late;
         return mask;
     }
 

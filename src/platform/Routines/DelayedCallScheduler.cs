@@ -45,7 +45,7 @@ public sealed class DelayedCallScheduler
     internal void Tick()
     {
         if (_calls.Count == 0) return;
-        var now = _engine.Time.Time + 1e-9;
+        var now = _engine.Time.Time + 1e-5;
         _due.Clear();
         for (var i = _calls.Count - 1; i >= 0; i--)
         {

@@ -54,7 +54,7 @@ public sealed class RoutineScheduler
     private bool IsReady(Routine r) => r.Waiting switch
     {
         null => true,
-        WaitSeconds w => (w.RealTime ? _engine.Time.RealTime : _engine.Time.Time) >= r.ResumeAt - 1e-9,
+        WaitSeconds w => (w.RealTime ? _engine.Time.RealTime : _engine.Time.Time) >= r.ResumeAt - 1e-5,
         WaitCondition c => c.IsSatisfied(),
         Routine other => !other.IsRunning,
         _ => r.Waiting == Wait.NextFrame,

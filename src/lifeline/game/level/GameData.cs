@@ -1,0 +1,63 @@
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.Level;
+
+/// <summary>
+/// Every value the player keeps between runs, one typed accessor per key, each write stored at once.
+/// Booleans are stored as integers: true writes 1, and only a stored 1 reads as true.
+/// Also holds the few transient values that last only for the process.
+/// </summary>
+public static class GameData
+{
+    // Transient: not stored, reset when the process starts.
+    public static int NumberDieInlevel;
+    public static bool DieStep2;
+    public static bool DieStep3;
+
+    private static KeyValueStore Store => PlayerStore.Current;
+
+    public static int Diamond { get => Int("Diamond", 0); set => SetInt("Diamond", value); }
+    public static int DiamondCollect { get => Int("DiamondCollect", 0); set => SetInt("DiamondCollect", value); }
+    public static int DiamondReward { get => Int("DiamondReward", 0); set => SetInt("DiamondReward", value); }
+    public static int IndexDayDaily { get => Int("IndexDayDaily", 0); set => SetInt("IndexDayDaily", value); }
+    public static int DayRewardDaily { get => Int("DayRewardDaily", 0); set => SetInt("DayRewardDaily", value); }
+    public static bool Rated { get => Bool("Rated", false); set => SetBool("Rated", value); }
+    public static bool Vibrate { get => Bool("Vibrate", true); set => SetBool("Vibrate", value); }
+    public static int SelectedSkin { get => Int("SelectedSkin", 1); set => SetInt("SelectedSkin", value); }
+    public static int CurrentLevel { get => Int("CurrentLevel", 1); set => SetInt("CurrentLevel", value); }
+    public static int StartedtLevel { get => Int("StartedtLevel", 10000); set => SetInt("StartedtLevel", value); }
+    public static bool RestartLevel { get => Bool("RestartLevel", false); set => SetBool("RestartLevel", value); }
+    public static int TimesBuySkin { get => Int("TimesBuySkin", 0); set => SetInt("TimesBuySkin", value); }
+
+    public static bool isPushNotification { get => Bool("isPushNotification", true); set => SetBool("isPushNotification", value); }
+    public static bool IsWatchFreeAdGetSkin { get => Bool("IsWatchFreeAdGetSkin", false); set => SetBool("IsWatchFreeAdGetSkin", value); }
+    public static int LastSelectedSkin { get => Int("LastSelectedSkin", 100); set => SetInt("LastSelectedSkin", value); }
+    public static int NewSkinProgress { get => Int("NewSkinProgress", 0); set => SetInt("NewSkinProgress", value); }
+    public static int NewSkinIndex { get => Int("NewSkinIndex", 0); set => SetInt("NewSkinIndex", value); }
+    public static int NewSkinCages { get => Int("NewSkinCages", 0); set => SetInt("NewSkinCages", value); }
+
+    /// <summary>Stored under a key that begins with one blank.</summary>
+    public static int maxReachedLevel { get => Int(" maxReachedLevel", 0); set => SetInt(" maxReachedLevel", value); }
+
+    public static int LevelTargetOld { get => Int("LevelTargetOld", 0); set => SetInt("LevelTargetOld", value); }
+    public static bool GetSkinPremium { get => Bool("GetSkinPremium", false); set => SetBool("GetSkinPremium", value); }
+
+    public static int GetlevelUnlock() => Int("LevelUnLock", 0);
+
+    public static void UnlockSkin(int index) => SetBool("Skin" + index, true);
+
+    public static bool IsUnlockedSkin(int index) => Bool("Skin" + index, false);
+
+    /// <summary>Counts one more wearing of skin <paramref name="id"/>: the first call stores and returns 2.</summary>
+    public static int GetTimesEquipSkin(int id)
+    {
+        var key = "TimesEquipSkin_" + id;
+        SetInt(key, Int(key, 1) + 1);
+        return Int(key, 0);
+    }
+
+    private static int Int(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+    private static void SetInt(string key, int value) => Store.SetInt(key, value);
+    private static bool Bool(string key, bool defaultValue) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
+    private static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+}
