@@ -1,0 +1,30 @@
+using GameTool;
+using Lifeline.Platform;
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.Tests;
+
+/// <summary>
+/// A fresh engine, a fresh store in a temporary folder and an empty event bus for each test; the
+/// game's static state is process-wide, so these tests run one at a time.
+/// </summary>
+public abstract class GameStateFixture : IDisposable
+{
+    protected GameStateFixture()
+    {
+        DataDirectory = Directory.CreateTempSubdirectory("lifeline-game-").FullName;
+        PlayerStore.Current = new KeyValueStore(DataDirectory);
+        EventDispatcher.ClearAllListener();
+        Engine = new Engine().MakeCurrent();
+    }
+
+    protected Engine Engine { get; }
+    protected string DataDirectory { get; }
+
+    public virtual void Dispose()
+    {
+        Engine.Dispose();
+        EventDispatcher.ClearAllListener();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+}
