@@ -31,10 +31,18 @@ public sealed class ChimeInstrument : IInstrument
             var partialHz = frequencyHz * _partialRatios[p];
             if (partialHz >= sampleRateHz * 0.45f) continue;
             var envelope = new DecayEnvelope(AttackSeconds, _halfLifeSeconds / (p + 1));
-            var level = velocity / (p + 1);
             var oscillator = new Oscillator(Waveform.Sine, sampleRateHz);
-            for (var i = 0; i < output.Length; i++)
-                output[i] += oscillator.Next(partialHz) * envelope.LevelAt((double)i / sampleRateHz) * level;
+            var attackSamples = (int)(AttackSeconds * sampleRateHz);
+            for (var i = 0; i < attackSamples; i++)
+                output[i] += oscillator.Next(partialHz) * envelope.LevelAt((double)i / sampleRateHz) * velocity / (p + 1);
+            // A running product instead of a power per sample: the same curve, far cheaper.
+            var level = envelope.LevelAt((double)attackSamples / sampleRateHz) * velocity / (p + 1);
+            var decayPerSample = (float)Math.Pow(2, -1.0 / (envelope.HalfLifeSeconds * sampleRateHz));
+            for (var i = attackSamples; i < output.Length; i++)
+            {
+                output[i] += oscillator.Next(partialHz) * level;
+                level *= decayPerSample;
+            }
         }
         EdgeFade.Apply(output, 0, Math.Min(output.Length, sampleRateHz / 100));
         return output;

@@ -41,27 +41,36 @@ public sealed class StepSequencer
         }
 
         var mixer = new Mixer(SampleAtStep(loopSteps), wrapsAround: true);
+        var renderedNotes = new Dictionary<NoteKey, float[]>();
         foreach (var track in tracks)
         {
             for (var repeatStart = 0; repeatStart < loopSteps; repeatStart += track.LengthSteps)
-                RenderTrack(track, repeatStart, mixer);
+                RenderTrack(track, repeatStart, mixer, renderedNotes);
         }
         return mixer;
     }
 
-    private void RenderTrack(SequencerTrack track, int firstStep, Mixer mixer)
+    // Music repeats itself: the same note on the same instrument is rendered once and reused,
+    // which is most of what keeps a whole track's render fast.
+    private void RenderTrack(SequencerTrack track, int firstStep, Mixer mixer, Dictionary<NoteKey, float[]> renderedNotes)
     {
         var patternStart = firstStep;
         foreach (var pattern in track.Patterns)
         {
             foreach (var note in pattern.Notes)
             {
-                var step = patternStart + note.StartStep;
-                var voice = track.Instrument.RenderNote(
-                    Midi.ToFrequencyHz(note.MidiNote), note.LengthSteps * StepSeconds, note.Velocity, _sampleRateHz);
-                mixer.Add(voice, SampleAtStep(step), track.Gain);
+                var key = new NoteKey(track.Instrument, note.MidiNote, note.LengthSteps, note.Velocity);
+                if (!renderedNotes.TryGetValue(key, out var voice))
+                {
+                    voice = track.Instrument.RenderNote(
+                        Midi.ToFrequencyHz(note.MidiNote), note.LengthSteps * StepSeconds, note.Velocity, _sampleRateHz);
+                    renderedNotes.Add(key, voice);
+                }
+                mixer.Add(voice, SampleAtStep(patternStart + note.StartStep), track.Gain);
             }
             patternStart += pattern.LengthSteps;
         }
     }
+
+    private readonly record struct NoteKey(IInstrument Instrument, int MidiNote, int LengthSteps, float Velocity);
 }

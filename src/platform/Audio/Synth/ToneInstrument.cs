@@ -6,6 +6,8 @@ namespace Lifeline.Platform.Audio.Synth;
 /// </summary>
 public sealed class ToneInstrument : IInstrument
 {
+    // Retuning costs a tangent; a cutoff that moves every 16 samples still sounds smooth.
+    private const int CutoffUpdateSamples = 16;
     private readonly Waveform _waveform;
     private readonly AdsrEnvelope _envelope;
     private readonly float _baseCutoffHz;
@@ -37,7 +39,7 @@ public sealed class ToneInstrument : IInstrument
         for (var i = 0; i < output.Length; i++)
         {
             var level = _envelope.LevelAt((double)i / sampleRateHz, gateSeconds);
-            filter.Tune(_baseCutoffHz + _envelopeCutoffHz * level, 0.8f);
+            if (i % CutoffUpdateSamples == 0) filter.Tune(_baseCutoffHz + _envelopeCutoffHz * level, 0.8f);
             var raw = main.Next(frequencyHz);
             if (detuned is not null) raw = 0.5f * (raw + detuned.Next(detunedHz));
             output[i] = filter.Process(raw) * level * velocity;
