@@ -19,8 +19,6 @@ public sealed class Mixer
         _wrapsAround = wrapsAround;
     }
 
-    public int LengthSamples => _sum.Length;
-
     /// <summary>Adds <paramref name="voice"/> starting at <paramref name="startSample"/>; samples past the end are dropped or wrapped.</summary>
     public void Add(ReadOnlySpan<float> voice, int startSample, float gain = 1f)
     {

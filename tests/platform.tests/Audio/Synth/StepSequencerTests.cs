@@ -34,6 +34,21 @@ public class StepSequencerTests
     }
 
     [Fact]
+    public void RepeatedNotes_AreRenderedOnceAndPlacedEveryTime()
+    {
+        var instrument = new ClickInstrument();
+        var pattern = new Pattern(4, new[]
+        {
+            new SequencedNote(0, 1, 60), new SequencedNote(1, 1, 60), new SequencedNote(2, 1, 60, 0.5f), new SequencedNote(3, 2, 60),
+        });
+
+        var sum = new StepSequencer(60, 1, 100).RenderLoop(new[] { new SequencerTrack(instrument, new[] { pattern, pattern }) }).Sum.ToArray();
+
+        Assert.Equal(new[] { 0, 100, 200, 300, 400, 500, 600, 700 }, NonZeroIndices(sum));
+        Assert.Equal(3, instrument.Played.Count);
+    }
+
+    [Fact]
     public void PatternsChain_AndShorterTracksRepeatToFillTheLoop()
     {
         var sequencer = new StepSequencer(60, 1, 100);

@@ -39,7 +39,7 @@ internal static class MenuMusic
                 Progression.Select((chord, bar) => melody.Bar(chord, bar % 2 == 0 ? CallRhythm : AnswerRhythm, 1f)).ToArray(), gain: 0.45f),
             new SequencerTrack(
                 new NoiseHitInstrument(FilterResponse.HighPass, 7000f, 0.7f, 0.012, seed: 840),
-                MusicPhrases.Repeat(MusicPhrases.Hits(new[] { 2, 6, 10, 14 }, 0.5f), 1), gain: 0.12f),
+                new[] { MusicPhrases.Hits(new[] { 2, 6, 10, 14 }, 0.5f) }, gain: 0.12f),
         };
         var mix = sequencer.RenderLoop(tracks).Sum.ToArray();
         new EchoDelay(3 * sequencer.StepSeconds, feedback: 0.3f, wetLevel: 0.25f, rate, dampingHz: 3000f).ProcessLoop(mix);

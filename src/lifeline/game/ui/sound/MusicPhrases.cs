@@ -36,7 +36,4 @@ internal static class MusicPhrases
     /// <summary>Unpitched hits on the given steps of a bar; the pitch is whatever the drum ignores.</summary>
     public static Pattern Hits(IReadOnlyList<int> steps, float velocity) =>
         new(BarSteps, steps.Select(step => new SequencedNote(step, 1, 60, velocity)).ToArray());
-
-    /// <summary>The same drum bar for a whole track.</summary>
-    public static IReadOnlyList<Pattern> Repeat(Pattern bar, int bars) => Enumerable.Repeat(bar, bars).ToArray();
 }

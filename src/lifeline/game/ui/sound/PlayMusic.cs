@@ -30,16 +30,15 @@ internal static class PlayMusic
     {
         var sequencer = new StepSequencer(TempoBpm, MusicPhrases.StepsPerBeat, rate);
         var lead = new MelodyWriter(seed: 112, Key, lowestMidi: 67, highestMidi: 83);
-        var bars = Progression.Length;
         var tracks = new[]
         {
+            // One-bar drum tracks: the sequencer repeats them under the twelve bars.
             new SequencerTrack(new KickInstrument(140f, 48f, 0.05, 0.07),
-                MusicPhrases.Repeat(MusicPhrases.Hits(new[] { 0, 4, 8, 12 }, 1f), bars), gain: 0.7f),
+                new[] { MusicPhrases.Hits(new[] { 0, 4, 8, 12 }, 1f) }, gain: 0.7f),
             new SequencerTrack(new NoiseHitInstrument(FilterResponse.BandPass, 1800f, 0.8f, 0.04, seed: 1120),
-                MusicPhrases.Repeat(MusicPhrases.Hits(new[] { 4, 12 }, 1f), bars), gain: 0.35f),
+                new[] { MusicPhrases.Hits(new[] { 4, 12 }, 1f) }, gain: 0.35f),
             new SequencerTrack(new NoiseHitInstrument(FilterResponse.HighPass, 8000f, 0.7f, 0.01, seed: 1121),
-                MusicPhrases.Repeat(new Pattern(MusicPhrases.BarSteps, Enumerable.Range(0, 16)
-                    .Select(step => new SequencedNote(step, 1, 60, step % 4 == 2 ? 0.8f : 0.3f)).ToArray()), bars), gain: 0.15f),
+                new[] { TickingHats() }, gain: 0.15f),
             new SequencerTrack(
                 new ToneInstrument(Waveform.Square, new AdsrEnvelope(0.005, 0.12, 0.4f, 0.05), 300f, 900f, pulseWidth: 0.35f),
                 Progression.Select(chord => MusicPhrases.Bass(chord, 36, BassFigure, 1f)).ToArray(), gain: 0.45f),
@@ -54,4 +53,8 @@ internal static class PlayMusic
         new EchoDelay(3 * sequencer.StepSeconds, feedback: 0.25f, wetLevel: 0.2f, rate, dampingHz: 3500f).ProcessLoop(mix);
         return mix;
     }
+
+    // Every sixteenth, with the off-beat eighths accented.
+    private static Pattern TickingHats() => new(MusicPhrases.BarSteps, Enumerable.Range(0, MusicPhrases.BarSteps)
+        .Select(step => new SequencedNote(step, 1, 60, step % 4 == 2 ? 0.8f : 0.3f)).ToArray());
 }

@@ -33,15 +33,27 @@ internal static class ClipProbe
         return product / Math.Sqrt(energyA * energyB);
     }
 
-    /// <summary>Sample-to-sample jumps within the clip, sorted, for comparing the seam with them.</summary>
-    public static int[] SortedSteps(PcmClip clip)
+    /// <summary>
+    /// How sharply the waveform bends at each sample (the second difference), sorted, with the
+    /// loop's seam read as if the clip played twice. A click is a sudden bend, whatever the sound.
+    /// </summary>
+    public static int[] SortedBends(PcmClip clip)
     {
         var samples = clip.Samples;
-        var steps = new int[samples.Length - 1];
-        for (var i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
-        Array.Sort(steps);
-        return steps;
+        var bends = new int[samples.Length - 2];
+        for (var i = 1; i < samples.Length - 1; i++) bends[i - 1] = Bend(samples[i - 1], samples[i], samples[i + 1]);
+        Array.Sort(bends);
+        return bends;
     }
+
+    /// <summary>The larger bend of the two samples either side of the seam, end running into start.</summary>
+    public static int SeamBend(PcmClip clip)
+    {
+        var s = clip.Samples;
+        return Math.Max(Bend(s[^2], s[^1], s[0]), Bend(s[^1], s[0], s[1]));
+    }
+
+    private static int Bend(int before, int at, int after) => Math.Abs(after - 2 * at + before);
 
     /// <summary>
     /// The strongest period between 150 and 1500 Hz in a window, by autocorrelation, as a

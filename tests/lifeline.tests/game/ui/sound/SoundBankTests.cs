@@ -33,6 +33,10 @@ public class SoundBankTests(SoundBankFixture fixture, ITestOutputHelper output) 
         { "PlayMusic", 20.0, 30.0 },
     };
 
+    private static readonly string[] AllClipNames = SoundBank.EffectNames.Append(SoundBank.SlideName).Concat(SoundBank.MusicNames).ToArray();
+
+    public static TheoryData<string> AllClips => new(AllClipNames);
+
     public static TheoryData<string> Effects => new(SoundBank.EffectNames);
 
     public static TheoryData<string> Loops => new(SoundBank.MusicNames.Append(SoundBank.SlideName));
@@ -40,10 +44,8 @@ public class SoundBankTests(SoundBankFixture fixture, ITestOutputHelper output) 
     [Fact]
     public void Bank_HoldsEveryEffectTheSlideLoopAndTheMusic_AndNothingElse()
     {
-        var expected = SoundBank.EffectNames.Append(SoundBank.SlideName).Concat(SoundBank.MusicNames).ToArray();
-
-        Assert.Equal(expected, _bank.Names);
-        Assert.Equal(ExpectedLengths.Select(row => (string)row[0]), expected);
+        Assert.Equal(AllClipNames, _bank.Names);
+        Assert.Equal(AllClipNames, ExpectedLengths.Select(row => (string)row[0]));
     }
 
     [Theory]
@@ -58,10 +60,9 @@ public class SoundBankTests(SoundBankFixture fixture, ITestOutputHelper output) 
     }
 
     [Theory]
-    [MemberData(nameof(ExpectedLengths))]
-    public void Clip_IsClearlyAudibleAndNeverClips(string name, double minSeconds, double maxSeconds)
+    [MemberData(nameof(AllClips))]
+    public void Clip_IsClearlyAudibleAndNeverClips(string name)
     {
-        _ = (minSeconds, maxSeconds);
         var clip = _bank.Get(name);
         var peak = ClipProbe.Peak(clip);
 
@@ -97,12 +98,12 @@ public class SoundBankTests(SoundBankFixture fixture, ITestOutputHelper output) 
     public void Loop_RunsFromItsLastSampleIntoItsFirstWithoutAClick(string name)
     {
         var clip = _bank.Get(name);
-        var seam = Math.Abs(clip.Samples[^1] - clip.Samples[0]);
-        var steps = ClipProbe.SortedSteps(clip);
-        var typicalLargeStep = steps[(int)(steps.Length * 0.99)];
+        var seam = ClipProbe.SeamBend(clip);
+        var bends = ClipProbe.SortedBends(clip);
+        var sharpBend = bends[(int)(bends.Length * 0.99)];
 
         Assert.True(clip.IsLooping);
-        Assert.True(seam <= Math.Max(typicalLargeStep, 64), $"{name}: seam jump {seam}, 99th percentile step {typicalLargeStep}");
+        Assert.True(seam <= Math.Max(sharpBend, 32), $"{name}: bend at the seam {seam}, 99th percentile {sharpBend}");
     }
 
     [Fact]
