@@ -11,8 +11,6 @@ namespace Lifeline.Desktop.Tests.Window;
 /// </summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    private const string XvfbRun = "/usr/bin/xvfb-run";
-
     [SkippableFact]
     public void Demo_canvas_screenshot_is_upright_full_size_and_detailed()
     {
@@ -46,11 +44,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
 
     private void Run(params string[] args)
     {
-        Skip.IfNot(File.Exists(XvfbRun), "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
+        var xvfbRun = FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
         Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
 
-        var start = new ProcessStartInfo(XvfbRun)
+        var start = new ProcessStartInfo(xvfbRun!)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -71,6 +70,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
         output.WriteLine(stderr.Result);
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
     }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(directory => Path.Combine(directory, program))
+            .FirstOrDefault(File.Exists);
 
     private static string TempPng() => Path.Combine(Path.GetTempPath(), $"lifeline-smoke-{Guid.NewGuid():N}.png");
 
