@@ -14,14 +14,22 @@ public sealed class DesktopWindow : IDisposable
     private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);
 
     private readonly RenderTexture2D _canvas;
+    private Texture2D _canvasColour;
+    private bool _mipmapped;
 
-    private DesktopWindow(RenderTexture2D canvas) => _canvas = canvas;
+    private DesktopWindow(RenderTexture2D canvas)
+    {
+        _canvas = canvas;
+        _canvasColour = canvas.Texture;
+    }
 
     /// <summary>Opens the window; call <see cref="DisplayEnvironment.Problem"/> first, as raylib cannot fail gracefully.</summary>
     public static DesktopWindow Open(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: everything is drawn into the canvas texture, which the window's MSAA never
+        // reaches (shapes feather their own edges instead), and on software GL it cost ~5 ms a frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the window could not be opened");
@@ -75,11 +83,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Shows the canvas in the window; with a path, also writes the window as a PNG before it is swapped out.</summary>
     public bool Present(string? windowScreenshotPath = null)
     {
+        var letterbox = Letterbox;
+        PrepareFiltering(letterbox.Scale);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
-        var destination = Letterbox.Destination;
+        var destination = letterbox.Destination;
         Raylib.DrawTexturePro(
-            _canvas.Texture,
+            _canvasColour,
             new Rectangle(0, 0, Canvas.Width, -Canvas.Height),
             new Rectangle(destination.X, destination.Y, destination.Width, destination.Height),
             Vector2.Zero,
@@ -95,6 +105,19 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.UnloadRenderTexture(_canvas);
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Down to half size, bilinear sampling averages neighbouring canvas pixels well enough; below
+    /// that it skips pixels and text shimmers, so the canvas is mipmapped afresh every frame.
+    /// </summary>
+    private void PrepareFiltering(float scale)
+    {
+        var minified = scale < 0.5f;
+        if (minified) Raylib.GenTextureMipmaps(ref _canvasColour);
+        if (minified == _mipmapped) return;
+        _mipmapped = minified;
+        Raylib.SetTextureFilter(_canvasColour, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     private static bool SaveWindow(string fullPath)
