@@ -72,8 +72,9 @@ public class AvaloniaResourceBlobTests
     [MemberData(nameof(Malformed))]
     public void Parse_rejects_a_damaged_bundle(string damage, byte[] blob)
     {
-        Assert.False(string.IsNullOrEmpty(damage));
-        Assert.Throws<InvalidDataException>(() => AvaloniaResourceBlob.Parse(blob));
+        var error = Record.Exception(() => AvaloniaResourceBlob.Parse(blob));
+
+        Assert.True(error is InvalidDataException, $"{damage}: expected InvalidDataException, got {error?.GetType().Name ?? "no error"}");
     }
 
     private static byte[] Build(Dictionary<string, byte[]> files)

@@ -4,7 +4,7 @@ namespace Lifeline.Desktop.Tests.Hosting;
 
 public class DisplayEnvironmentTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData(":0", null, true)]
     [InlineData(null, "wayland-0", true)]
     [InlineData(":99", "wayland-0", true)]
@@ -13,7 +13,7 @@ public class DisplayEnvironmentTests
     [InlineData("  ", null, false)]
     public void Problem_is_reported_only_without_a_named_display(string? display, string? wayland, bool usable)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux needs a display named in the environment");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
         var problem = DisplayEnvironment.Problem(name => environment.GetValueOrDefault(name));
