@@ -30,52 +30,56 @@ public static class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var (flag, inlineValue) = Split(args[i]);
-            string? Value()
-            {
-                if (inlineValue is not null) return inlineValue;
-                // A following flag is never taken as this flag's value.
-                return i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-            }
-
-            var next = Apply(options, flag, inlineValue, Value);
-            if (next.Error is not null) return next;
-            options = next.Options!;
+            var result = ApplyOne(options, flag, inlineValue, args, ref i);
+            if (result.Options is null) return result;
+            options = result.Options;
         }
         return CommandLineResult.Success(options);
     }
 
-    private static CommandLineResult Apply(LaunchOptions options, string flag, string? inlineValue, Func<string?> value)
+    private static CommandLineResult ApplyOne(
+        LaunchOptions options, string flag, string? inlineValue, IReadOnlyList<string> args, ref int i)
     {
-        switch (flag)
-        {
-            case "--gallery": return Switch(options with { Gallery = true }, flag, inlineValue);
-            case "--verify-levels": return Switch(options with { VerifyLevels = true }, flag, inlineValue);
-            case "--events": return Switch(options with { Events = true }, flag, inlineValue);
-            case "--help" or "-h": return Switch(options with { Help = true }, flag, inlineValue);
-            case "--demo-surface": return Switch(options with { DemoSurface = true }, flag, inlineValue);
-        }
+        if (WithSwitch(options, flag) is { } switched)
+            return inlineValue is null ? CommandLineResult.Success(switched) : CommandLineResult.Failure($"{flag} takes no value");
+        if (IsValueFlag(flag))
+            return WithValue(options, flag, inlineValue ?? TakeNext(args, ref i));
+        return CommandLineResult.Failure(flag.StartsWith('-')
+            ? $"unknown option '{flag}' (see --help)"
+            : $"unexpected argument '{flag}' (see --help)");
+    }
 
-        if (!IsValueFlag(flag))
-            return CommandLineResult.Failure(flag.StartsWith('-')
-                ? $"unknown option '{flag}' (see --help)"
-                : $"unexpected argument '{flag}' (see --help)");
+    private static LaunchOptions? WithSwitch(LaunchOptions options, string flag) => flag switch
+    {
+        "--gallery" => options with { Gallery = true },
+        "--verify-levels" => options with { VerifyLevels = true },
+        "--events" => options with { Events = true },
+        "--help" or "-h" => options with { Help = true },
+        "--demo-surface" => options with { DemoSurface = true },
+        _ => null,
+    };
 
-        var text = value();
-        if (string.IsNullOrEmpty(text))
+    private static CommandLineResult WithValue(LaunchOptions options, string flag, string? value)
+    {
+        if (string.IsNullOrEmpty(value))
             return CommandLineResult.Failure($"{flag} needs a value");
 
         return flag switch
         {
-            "--data-dir" => CommandLineResult.Success(options with { DataDirectory = text }),
-            "--screenshot" => CommandLineResult.Success(options with { ScreenshotPath = text }),
-            "--window-screenshot" => CommandLineResult.Success(options with { WindowScreenshotPath = text }),
-            "--page" => CommandLineResult.Success(options with { Page = text }),
-            "--frames" => Positive(flag, text, n => options with { Frames = n }),
-            "--level" => Positive(flag, text, n => options with { Level = n }),
-            "--autoplay" => Positive(flag, text, n => options with { Autoplay = n }),
-            _ => WindowSize(text, size => options with { WindowSize = size }),
+            "--data-dir" => CommandLineResult.Success(options with { DataDirectory = value }),
+            "--screenshot" => CommandLineResult.Success(options with { ScreenshotPath = value }),
+            "--window-screenshot" => CommandLineResult.Success(options with { WindowScreenshotPath = value }),
+            "--page" => CommandLineResult.Success(options with { Page = value }),
+            "--frames" => Positive(flag, value, n => options with { Frames = n }),
+            "--level" => Positive(flag, value, n => options with { Level = n }),
+            "--autoplay" => Positive(flag, value, n => options with { Autoplay = n }),
+            _ => WindowSize(value, size => options with { WindowSize = size }),
         };
     }
+
+    /// <summary>The argument after the flag, unless it is itself a flag: that is never taken as a value.</summary>
+    private static string? TakeNext(IReadOnlyList<string> args, ref int i) =>
+        i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
         or "--page" or "--frames" or "--level" or "--autoplay" or "--window-size";
@@ -87,11 +91,6 @@ public static class CommandLine
             ? (arg[..equals], arg[(equals + 1)..])
             : (arg, null);
     }
-
-    private static CommandLineResult Switch(LaunchOptions options, string flag, string? inlineValue) =>
-        inlineValue is null
-            ? CommandLineResult.Success(options)
-            : CommandLineResult.Failure($"{flag} takes no value");
 
     private static CommandLineResult Positive(string flag, string text, Func<int, LaunchOptions> with)
     {
