@@ -1,0 +1,79 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Desktop.Drawing;
+
+/// <summary>Convex outlines of the surface's shapes, as points in canvas pixels.</summary>
+internal static class ShapeOutlines
+{
+    /// <summary>How far a chord may sag inside the true curve, in pixels; below a quarter pixel the facets vanish.</summary>
+    private const float MaxSagPixels = 0.25f;
+
+    public static int SegmentsForCircle(float radius)
+    {
+        if (radius <= MaxSagPixels) return 8;
+        var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - MaxSagPixels / radius));
+        return Math.Clamp(segments, 12, 256);
+    }
+
+    public static void Circle(Vector2 center, float radius, List<Vector2> into)
+    {
+        into.Clear();
+        var segments = SegmentsForCircle(radius);
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = MathF.Tau * i / segments;
+            into.Add(center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+        }
+    }
+
+    public static void Rect(RectF rect, List<Vector2> into)
+    {
+        into.Clear();
+        into.Add(new Vector2(rect.X, rect.Y));
+        into.Add(new Vector2(rect.Right, rect.Y));
+        into.Add(new Vector2(rect.Right, rect.Bottom));
+        into.Add(new Vector2(rect.X, rect.Bottom));
+    }
+
+    /// <summary>A rectangle whose corners are quarter circles; the radius is clamped to half the shorter side.</summary>
+    public static void RoundedRect(RectF rect, float radius, List<Vector2> into)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
+        if (radius < 0.5f)
+        {
+            Rect(rect, into);
+            return;
+        }
+
+        into.Clear();
+        var steps = Math.Max(2, SegmentsForCircle(radius) / 4);
+        Corner(new Vector2(rect.Right - radius, rect.Y + radius), radius, -MathF.PI / 2f, steps, into);
+        Corner(new Vector2(rect.Right - radius, rect.Bottom - radius), radius, 0f, steps, into);
+        Corner(new Vector2(rect.X + radius, rect.Bottom - radius), radius, MathF.PI / 2f, steps, into);
+        Corner(new Vector2(rect.X + radius, rect.Y + radius), radius, MathF.PI, steps, into);
+    }
+
+    /// <summary>The rectangle a straight line of <paramref name="thickness"/> covers, with square (flush) ends.</summary>
+    public static void Line(Vector2 from, Vector2 to, float thickness, List<Vector2> into)
+    {
+        into.Clear();
+        var along = to - from;
+        var length = along.Length();
+        if (length < 1e-4f) return;
+        var side = new Vector2(-along.Y, along.X) / length * (thickness / 2f);
+        into.Add(from + side);
+        into.Add(to + side);
+        into.Add(to - side);
+        into.Add(from - side);
+    }
+
+    private static void Corner(Vector2 center, float radius, float startAngle, int steps, List<Vector2> into)
+    {
+        for (var i = 0; i <= steps; i++)
+        {
+            var angle = startAngle + MathF.PI / 2f * i / steps;
+            into.Add(center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+using Raylib_cs;
+
+namespace Lifeline.Desktop.Fonts;
+
+/// <summary>
+/// Inter in three weights as raylib fonts. Each weight is rasterised at a few base sizes; a request
+/// uses the smallest base size at least as large, minified through mipmaps with a trilinear
+/// filter, so text stays crisp from small labels to large titles. Atlases load on first use and
+/// need an open window.
+/// </summary>
+public sealed class InterFonts : IDisposable
+{
+    private static readonly int[] BaseSizes = [48, 96, 160];
+
+    private readonly Dictionary<(FontWeight, int), Font> _loaded = new();
+
+    /// <summary>The font to draw <paramref name="size"/>-pixel text of <paramref name="weight"/> with.</summary>
+    public Font For(FontWeight weight, float size) => Load(weight, BaseSizeFor(size));
+
+    public Vector2 Measure(string line, float size, FontWeight weight) =>
+        Raylib.MeasureTextEx(For(weight, size), line, size, 0f);
+
+    public void Dispose()
+    {
+        foreach (var font in _loaded.Values) Raylib.UnloadFont(font);
+        _loaded.Clear();
+    }
+
+    private static int BaseSizeFor(float size)
+    {
+        foreach (var baseSize in BaseSizes)
+        {
+            if (size <= baseSize) return baseSize;
+        }
+        return BaseSizes[^1];
+    }
+
+    private Font Load(FontWeight weight, int baseSize)
+    {
+        if (_loaded.TryGetValue((weight, baseSize), out var cached))
+            return cached;
+
+        var codepoints = TextCodepoints.All;
+        // The file type needs its leading dot; without it raylib silently returns an empty font.
+        var font = Raylib.LoadFontFromMemory(".ttf", InterFontFiles.Get(weight).ToArray(), baseSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font))
+            throw new InvalidOperationException($"Inter {weight} did not load at {baseSize} px");
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        _loaded[(weight, baseSize)] = font;
+        return font;
+    }
+}

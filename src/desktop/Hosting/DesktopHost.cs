@@ -1,0 +1,80 @@
+using Lifeline.Desktop.Drawing;
+using Lifeline.Desktop.Fonts;
+using Lifeline.Platform;
+
+namespace Lifeline.Desktop.Hosting;
+
+/// <summary>
+/// Runs an <see cref="IHostedApp"/> in a desktop window. Per frame, in order: the app's target
+/// frame rate is applied, focus changes reach <see cref="IHostedApp.SetApplicationPaused"/>, F11
+/// toggles fullscreen, <see cref="IHostedApp.Tick"/> gets the real seconds since the previous
+/// frame and the input, then <see cref="IHostedApp.Render"/> draws the canvas, which is shown.
+/// The window and its GPU resources exist only inside <see cref="Run"/>, so an app creates its
+/// textures from its first render on.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Returns the process exit code: 0 after a normal close, 1 when a screenshot failed, 2 without a display.</summary>
+    public static int Run(IHostedApp app, HostOptions options)
+    {
+        var problem = DisplayEnvironment.Problem(Environment.GetEnvironmentVariable);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCodes.UsageOrEnvironment;
+        }
+
+        using var window = DesktopWindow.Open(options);
+        using var fonts = new InterFonts();
+        using var surface = new RaylibSurface(fonts);
+        return Loop(app, options, window, surface);
+    }
+
+    private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface)
+    {
+        var focus = new FocusWatcher();
+        int? frameRate = null;
+        var frames = 0;
+        while (!window.CloseRequested && !app.QuitRequested)
+        {
+            if (frameRate != app.TargetFrameRate)
+            {
+                frameRate = app.TargetFrameRate;
+                window.SetTargetFrameRate(app.TargetFrameRate);
+            }
+            if (focus.Update(window.IsFocused) is bool paused)
+                app.SetApplicationPaused(paused);
+            if (DesktopInput.FullscreenToggled())
+                window.ToggleFullscreen();
+
+            app.Tick(window.LastFrameSeconds, DesktopInput.Read(window.Letterbox));
+            window.BeginCanvas();
+            surface.BeginFrame();
+            app.Render(surface);
+            surface.EndFrame();
+            window.EndCanvas();
+
+            frames++;
+            if (options.FrameLimit is int limit && frames >= limit)
+                return Finish(options, window);
+            window.Present();
+        }
+        return ExitCodes.Success;
+    }
+
+    private static int Finish(HostOptions options, DesktopWindow window)
+    {
+        var saved = true;
+        if (options.CanvasScreenshotPath is { } canvasPath && !window.SaveCanvas(canvasPath))
+        {
+            Console.Error.WriteLine($"could not write the canvas screenshot to {canvasPath}");
+            saved = false;
+        }
+        if (!window.Present(options.WindowScreenshotPath))
+        {
+            Console.Error.WriteLine($"could not write the window screenshot to {options.WindowScreenshotPath}");
+            saved = false;
+        }
+        return saved ? ExitCodes.Success : ExitCodes.Failure;
+    }
+}

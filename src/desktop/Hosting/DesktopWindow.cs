@@ -1,0 +1,144 @@
+using System.Numerics;
+using Lifeline.Desktop.Drawing;
+using Raylib_cs;
+
+namespace Lifeline.Desktop.Hosting;
+
+/// <summary>
+/// The raylib window and the canvas render texture it shows, letterboxed. Frames are drawn into
+/// the canvas between <see cref="BeginCanvas"/> and <see cref="EndCanvas"/>, then
+/// <see cref="Present"/> scales it into the window.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);
+
+    private readonly RenderTexture2D _canvas;
+    private Texture2D _canvasColour;
+    private bool _mipmapped;
+
+    private DesktopWindow(RenderTexture2D canvas)
+    {
+        _canvas = canvas;
+        _canvasColour = canvas.Texture;
+    }
+
+    /// <summary>Opens the window; call <see cref="DisplayEnvironment.Problem"/> first, as raylib cannot fail gracefully.</summary>
+    public static DesktopWindow Open(HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: everything is drawn into the canvas texture, which the window's MSAA never
+        // reaches (shapes feather their own edges instead), and on software GL it cost ~5 ms a frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened");
+
+        // Esc is the game's back key, not a way to quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // From here on only errors: font baking warns about every glyph taller than its nominal size.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetWindowMinSize(Canvas.Width / 8, Canvas.Height / 8);
+
+        var canvas = Raylib.LoadRenderTexture(Canvas.Width, Canvas.Height);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return new DesktopWindow(canvas);
+    }
+
+    public Letterbox Letterbox =>
+        Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Canvas.Size);
+
+    /// <summary>The close button was pressed (or the window manager asked to close).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>Real seconds the previous frame took, waiting for the frame rate included.</summary>
+    public float LastFrameSeconds => Raylib.GetFrameTime();
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+
+    public void BeginCanvas() => Raylib.BeginTextureMode(_canvas);
+
+    public void EndCanvas() => Raylib.EndTextureMode();
+
+    /// <summary>Writes the canvas as a PNG at exactly <paramref name="fullPath"/>; false when it could not be written.</summary>
+    public bool SaveCanvas(string fullPath)
+    {
+        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        try
+        {
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return Export(image, fullPath);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Shows the canvas in the window; with a path, also writes the window as a PNG before it is swapped out.</summary>
+    public bool Present(string? windowScreenshotPath = null)
+    {
+        var letterbox = Letterbox;
+        PrepareFiltering(letterbox.Scale);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        var destination = letterbox.Destination;
+        Raylib.DrawTexturePro(
+            _canvasColour,
+            new Rectangle(0, 0, Canvas.Width, -Canvas.Height),
+            new Rectangle(destination.X, destination.Y, destination.Width, destination.Height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+
+        var saved = windowScreenshotPath is null || SaveWindow(windowScreenshotPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(_canvas);
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Down to half size, bilinear sampling averages neighbouring canvas pixels well enough; below
+    /// that it skips pixels and text shimmers, so the canvas is mipmapped afresh every frame.
+    /// </summary>
+    private void PrepareFiltering(float scale)
+    {
+        var minified = scale < 0.5f;
+        if (minified) Raylib.GenTextureMipmaps(ref _canvasColour);
+        if (minified == _mipmapped) return;
+        _mipmapped = minified;
+        Raylib.SetTextureFilter(_canvasColour, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    private static bool SaveWindow(string fullPath)
+    {
+        // The back buffer is only defined until the swap, so read it before EndDrawing.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Export(image, fullPath);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static bool Export(Image image, string fullPath)
+    {
+        var directory = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        return Raylib.ExportImage(image, fullPath);
+    }
+}

@@ -1,0 +1,41 @@
+using Lifeline.Desktop;
+using Lifeline.Desktop.Hosting;
+using Lifeline.Desktop.Startup;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.Options is not { } options)
+{
+    Console.Error.WriteLine($"Lifeline: {parsed.Error}");
+    return ExitCodes.UsageOrEnvironment;
+}
+
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return ExitCodes.Success;
+}
+
+var app = AppFactory.Create(options);
+if (app is null)
+{
+    Console.Error.WriteLine("Lifeline: the game is not connected to the desktop host yet; --demo-surface shows the renderer test card.");
+    return ExitCodes.UsageOrEnvironment;
+}
+
+return DesktopHost.Run(app, HostOptionsFor(options));
+
+static HostOptions HostOptionsFor(LaunchOptions options)
+{
+    var wantsScreenshot = options.ScreenshotPath is not null || options.WindowScreenshotPath is not null;
+    var defaults = new HostOptions();
+    return defaults with
+    {
+        WindowWidth = options.WindowSize?.Width ?? defaults.WindowWidth,
+        WindowHeight = options.WindowSize?.Height ?? defaults.WindowHeight,
+        FrameLimit = options.Frames ?? (wantsScreenshot ? 60 : null),
+        CanvasScreenshotPath = FullPathOrNull(options.ScreenshotPath),
+        WindowScreenshotPath = FullPathOrNull(options.WindowScreenshotPath),
+    };
+}
+
+static string? FullPathOrNull(string? path) => path is null ? null : Path.GetFullPath(path);

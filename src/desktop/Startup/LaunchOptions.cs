@@ -1,0 +1,19 @@
+namespace Lifeline.Desktop.Startup;
+
+/// <summary>What the command line asked for. Paths are as given; the host resolves them.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? WindowScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public string? Page { get; init; }
+    public bool Gallery { get; init; }
+    public int? Level { get; init; }
+    public bool VerifyLevels { get; init; }
+    public int? Autoplay { get; init; }
+    public bool Events { get; init; }
+    public bool Help { get; init; }
+    public bool DemoSurface { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Lifeline.Desktop.Drawing;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Desktop.Tests.Drawing;
+
+public class ShapeTessellatorTests
+{
+    public static TheoryData<string, Vector2[]> Outlines => new()
+    {
+        { "square", [new(0, 0), new(100, 0), new(100, 100), new(0, 100)] },
+        { "triangle", [new(10, 10), new(200, 40), new(60, 180)] },
+        { "thin sliver", [new(0, 0), new(300, 0), new(300, 2)] },
+        { "hexagon", Regular(6, new Vector2(500, 500), 80) },
+        { "circle-like", Regular(64, new Vector2(50, 50), 40) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void Either_winding_gives_only_triangles_the_GPU_keeps(string shape, Vector2[] outline)
+    {
+        foreach (var points in new[] { outline, outline.Reverse().ToArray() })
+        {
+            var tessellator = new ShapeTessellator();
+            tessellator.AddConvex(points, Color.White);
+
+            var triangles = tessellator.Triangles;
+            Assert.True(triangles.Count > 0, $"{shape} drew nothing");
+            for (var i = 0; i < triangles.Count; i += 3)
+            {
+                var a = triangles[i].Position;
+                var b = triangles[i + 1].Position;
+                var c = triangles[i + 2].Position;
+                Assert.True(ShapeTessellator.IsFrontFacing(a, b, c) || Area(a, b, c) < 1e-3f,
+                    $"{shape}: triangle {i / 3} would be culled");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void Feathered_fill_covers_the_true_area(string shape, Vector2[] outline)
+    {
+        var tessellator = new ShapeTessellator();
+
+        tessellator.AddConvex(outline, Color.White);
+
+        var expected = MathF.Abs(ShoelaceArea(outline));
+        var perimeter = Perimeter(outline);
+        // The rim is centred on the edge, so coverage matches the area up to corner effects.
+        Assert.True(MathF.Abs(Coverage(tessellator.Triangles) - expected) < perimeter * 0.05f + 2f,
+            $"{shape}: coverage {Coverage(tessellator.Triangles)} vs area {expected}");
+    }
+
+    [Fact]
+    public void Rim_fades_from_the_fill_colour_to_transparent()
+    {
+        var tessellator = new ShapeTessellator();
+        var fill = new Color(10, 20, 30, 200);
+
+        tessellator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
+
+        var colours = tessellator.Triangles.Select(v => v.Color).ToHashSet();
+        Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
+    }
+
+    public static TheoryData<string, Vector2[]> Degenerate => new()
+    {
+        { "nothing", [] },
+        { "two points", [new(0, 0), new(10, 10)] },
+        { "collinear", [new(0, 0), new(5, 5), new(10, 10)] },
+        { "one point repeated", [new(3, 3), new(3, 3), new(3, 3), new(3, 3)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Degenerate))]
+    public void Degenerate_outline_draws_nothing(string shape, Vector2[] outline)
+    {
+        var tessellator = new ShapeTessellator();
+
+        tessellator.AddConvex(outline, Color.White);
+
+        Assert.True(tessellator.Triangles.Count == 0, $"{shape} drew {tessellator.Triangles.Count / 3} triangles");
+    }
+
+    [Fact]
+    public void Vertical_gradient_runs_from_top_colour_to_bottom_colour()
+    {
+        var tessellator = new ShapeTessellator();
+        var top = new Color(255, 0, 0);
+        var bottom = new Color(0, 0, 255);
+
+        tessellator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
+
+        Assert.All(tessellator.Triangles, v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
+        Assert.Equal(5000f, Coverage(tessellator.Triangles), 1);
+    }
+
+    private static float Coverage(IReadOnlyList<ColoredVertex> triangles)
+    {
+        var sum = 0f;
+        for (var i = 0; i < triangles.Count; i += 3)
+        {
+            var alpha = (triangles[i].Color.A + triangles[i + 1].Color.A + triangles[i + 2].Color.A) / (3f * 255f);
+            sum += Area(triangles[i].Position, triangles[i + 1].Position, triangles[i + 2].Position) * alpha;
+        }
+        return sum;
+    }
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2f;
+
+    private static float ShoelaceArea(Vector2[] points)
+    {
+        var sum = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            sum += a.X * b.Y - b.X * a.Y;
+        }
+        return sum / 2f;
+    }
+
+    private static float Perimeter(Vector2[] points) =>
+        points.Select((p, i) => Vector2.Distance(p, points[(i + 1) % points.Length])).Sum();
+
+    private static Vector2[] Regular(int sides, Vector2 centre, float radius) =>
+        Enumerable.Range(0, sides)
+            .Select(i => centre + new Vector2(MathF.Cos(MathF.Tau * i / sides), MathF.Sin(MathF.Tau * i / sides)) * radius)
+            .ToArray();
+}

@@ -1,0 +1,64 @@
+using Lifeline.Desktop.Startup;
+
+namespace Lifeline.Desktop.Tests.Startup;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], LaunchOptions> Accepted => new()
+    {
+        { [], new LaunchOptions() },
+        { ["--data-dir", "/tmp/save"], new LaunchOptions { DataDirectory = "/tmp/save" } },
+        { ["--data-dir=/tmp/a=b"], new LaunchOptions { DataDirectory = "/tmp/a=b" } },
+        { ["--screenshot", "shot.png", "--frames", "30"], new LaunchOptions { ScreenshotPath = "shot.png", Frames = 30 } },
+        { ["--frames=1"], new LaunchOptions { Frames = 1 } },
+        { ["--page", "Shop", "--gallery"], new LaunchOptions { Page = "Shop", Gallery = true } },
+        { ["--level", "12", "--autoplay", "3", "--events"], new LaunchOptions { Level = 12, Autoplay = 3, Events = true } },
+        { ["--verify-levels"], new LaunchOptions { VerifyLevels = true } },
+        { ["--help"], new LaunchOptions { Help = true } },
+        { ["-h"], new LaunchOptions { Help = true } },
+        { ["--demo-surface", "--window-size", "1280x1024"], new LaunchOptions { DemoSurface = true, WindowSize = (1280, 1024) } },
+        { ["--window-screenshot", "/out/w.png"], new LaunchOptions { WindowScreenshotPath = "/out/w.png" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Parse_accepts_valid_arguments(string[] args, LaunchOptions expected)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen' (see --help)")]
+    [InlineData(new[] { "level3" }, "unexpected argument 'level3' (see --help)")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--gallery" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of 1 or more, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of 1 or more, not '0'")]
+    [InlineData(new[] { "--level", "-2" }, "--level needs a whole number of 1 or more, not '-2'")]
+    [InlineData(new[] { "--autoplay", "1.5" }, "--autoplay needs a whole number of 1 or more, not '1.5'")]
+    [InlineData(new[] { "--level", "99999999999" }, "--level needs a whole number of 1 or more, not '99999999999'")]
+    [InlineData(new[] { "--gallery=yes" }, "--gallery takes no value")]
+    [InlineData(new[] { "--window-size", "1280" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '1280'")]
+    [InlineData(new[] { "--window-size", "20x20" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '20x20'")]
+    [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
+    public void Parse_explains_what_is_wrong(string[] args, string expectedError)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Equal(expectedError, result.Error);
+    }
+
+    [Fact]
+    public void Usage_lists_every_accepted_flag()
+    {
+        string[] flags = ["--data-dir", "--screenshot", "--frames", "--page", "--gallery", "--level", "--verify-levels",
+            "--autoplay", "--events", "--help", "--demo-surface", "--window-size", "--window-screenshot"];
+
+        foreach (var flag in flags)
+            Assert.Contains(flag + " ", CommandLine.Usage);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Lifeline.Desktop.Demo;
+using Lifeline.Platform.Drawing;
+using Xunit.Abstractions;
+
+namespace Lifeline.Desktop.Tests.Window;
+
+/// <summary>
+/// Runs the real game executable in a virtual X display and looks at what it drew. Needs xvfb-run
+/// (packages xvfb and xauth); without it the tests are reported as skipped.
+/// </summary>
+public class WindowSmokeTests(ITestOutputHelper output)
+{
+    [SkippableFact]
+    public void Demo_canvas_screenshot_is_upright_full_size_and_detailed()
+    {
+        var png = TempPng();
+        Run("--demo-surface", "--screenshot", png, "--frames", "30");
+
+        var pixels = PngPixels.Load(png);
+
+        Assert.Equal((1080, 1920), (pixels.Width, pixels.Height));
+        Assert.True(pixels.DistinctColours() > 1000, $"only {pixels.DistinctColours()} colours: the canvas looks blank");
+        // The background shades from sky at the top to teal at the bottom; swapped means the canvas is upside down.
+        AssertClose(TestCard.SkyTop, pixels.At(4, 2));
+        AssertClose(TestCard.SkyBottom, pixels.At(4, 1917));
+    }
+
+    [SkippableFact]
+    public void Window_screenshot_letterboxes_the_canvas_between_dark_bars()
+    {
+        var png = TempPng();
+        Run("--demo-surface", "--window-size", "1280x1024", "--window-screenshot", png, "--frames", "10");
+
+        var pixels = PngPixels.Load(png);
+
+        Assert.Equal((1280, 1024), (pixels.Width, pixels.Height));
+        // 1024 / 1920 scales the canvas to 576 px wide, centred: bars of 352 px either side.
+        foreach (var x in new[] { 5, 345, 935, 1275 })
+            Assert.True(IsDark(pixels.At(x, 512)), $"column {x} should be bar, is {pixels.At(x, 512)}");
+        AssertClose(TestCard.SkyTop, pixels.At(360, 2));
+        AssertClose(TestCard.SkyBottom, pixels.At(920, 1021));
+    }
+
+    private void Run(params string[] args)
+    {
+        var xvfbRun = FindOnPath("xvfb-run");
+        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
+        var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
+        Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
+
+        var start = new ProcessStartInfo(xvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", executable }.Concat(args))
+            start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not exit within 90 s");
+        }
+        output.WriteLine(stdout.Result);
+        output.WriteLine(stderr.Result);
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(directory => Path.Combine(directory, program))
+            .FirstOrDefault(File.Exists);
+
+    private static string TempPng() => Path.Combine(Path.GetTempPath(), $"lifeline-smoke-{Guid.NewGuid():N}.png");
+
+    private static bool IsDark((byte R, byte G, byte B) pixel) => pixel.R < 40 && pixel.G < 40 && pixel.B < 40;
+
+    private static void AssertClose(Color expected, (byte R, byte G, byte B) actual)
+    {
+        var distance = Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B);
+        Assert.True(distance <= 12, $"expected about {expected}, found {actual}");
+    }
+}
