@@ -1,5 +1,6 @@
 using Lifeline.Desktop.Demo;
 using Lifeline.Desktop.Startup;
+using Lifeline.Game.App;
 using Lifeline.Platform;
 
 namespace Lifeline.Desktop;
@@ -7,7 +8,15 @@ namespace Lifeline.Desktop;
 /// <summary>Chooses the app the desktop host runs for a command line.</summary>
 internal static class AppFactory
 {
-    /// <summary>Null when nothing can run for these options yet.</summary>
-    public static IHostedApp? Create(LaunchOptions options) =>
-        options.DemoSurface ? new DemoSurfaceApp() : null;
+    public static IHostedApp Create(LaunchOptions options) =>
+        options.DemoSurface ? new DemoSurfaceApp() : new GameApp(GameOptionsFor(options));
+
+    public static GameOptions GameOptionsFor(LaunchOptions options) => new()
+    {
+        DataDirectory = options.DataDirectory,
+        StartLevel = options.Level,
+        Page = options.Page,
+        Gallery = options.Gallery,
+        ShowEvents = options.Events,
+    };
 }

@@ -16,13 +16,14 @@ if (options.Help)
 }
 
 var app = AppFactory.Create(options);
-if (app is null)
+try
 {
-    Console.Error.WriteLine("Lifeline: the game is not connected to the desktop host yet; --demo-surface shows the renderer test card.");
-    return ExitCodes.UsageOrEnvironment;
+    return DesktopHost.Run(app, HostOptionsFor(options));
 }
-
-return DesktopHost.Run(app, HostOptionsFor(options));
+finally
+{
+    (app as IDisposable)?.Dispose();
+}
 
 static HostOptions HostOptionsFor(LaunchOptions options)
 {

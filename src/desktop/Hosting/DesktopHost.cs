@@ -1,3 +1,4 @@
+using Lifeline.Desktop.Audio;
 using Lifeline.Desktop.Drawing;
 using Lifeline.Desktop.Fonts;
 using Lifeline.Platform;
@@ -27,10 +28,11 @@ public static class DesktopHost
         using var window = DesktopWindow.Open(options);
         using var fonts = new InterFonts();
         using var surface = new RaylibSurface(fonts);
-        return Loop(app, options, window, surface);
+        using var audio = OpenAudio(app);
+        return Loop(app, options, window, surface, audio);
     }
 
-    private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface)
+    private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface, RaylibAudioOutput? audio)
     {
         var focus = new FocusWatcher();
         int? frameRate = null;
@@ -48,6 +50,7 @@ public static class DesktopHost
                 window.ToggleFullscreen();
 
             app.Tick(window.LastFrameSeconds, DesktopInput.Read(window.Letterbox));
+            audio?.Pump();
             window.BeginCanvas();
             surface.BeginFrame();
             app.Render(surface);
@@ -60,6 +63,14 @@ public static class DesktopHost
             window.Present();
         }
         return ExitCodes.Success;
+    }
+
+    private static RaylibAudioOutput? OpenAudio(IHostedApp app)
+    {
+        if (app is not IHostedAudio hosted) return null;
+        var output = RaylibAudioOutput.TryOpen(hosted.Mixer);
+        hosted.SetOutputAvailable(output is not null);
+        return output;
     }
 
     private static int Finish(HostOptions options, DesktopWindow window)

@@ -1,0 +1,60 @@
+using Lifeline.Platform;
+using Lifeline.Platform.Audio;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.App;
+
+/// <summary>
+/// The running game as the host sees it: opens the player's store and log beside the save, makes the
+/// engine with its systems, registers the scenes and loads the first one.
+/// </summary>
+public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
+{
+    private readonly AudioSystem _audio;
+
+    public GameApp(GameOptions options)
+    {
+        Options = options;
+        DataDirectory = DataPaths.Resolve(options.DataDirectory);
+        Directory.CreateDirectory(DataDirectory);
+        Log.OpenFile(Path.Combine(DataDirectory, "lifeline.log"));
+        Log.Info($"Lifeline starting; player data in {DataDirectory}");
+        Store = new KeyValueStore(DataDirectory);
+        PlayerStore.Current = Store;
+
+        Engine = new Engine(options.Seed).MakeCurrent();
+        _audio = AudioSystem.Of(Engine);
+        EngineSetup.AddSystems(Engine);
+        Scenes = new GameScenes(Engine, options);
+        Scenes.RegisterAll();
+        Scenes.Start();
+    }
+
+    public GameOptions Options { get; }
+    public string DataDirectory { get; }
+    public KeyValueStore Store { get; }
+    public Engine Engine { get; }
+    public GameScenes Scenes { get; }
+
+    public AudioMixer Mixer => _audio.Mixer;
+    public int TargetFrameRate => Engine.Time.TargetFrameRate;
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Tick(double realSeconds, HostInput input) => Engine.Tick(realSeconds, input);
+
+    public void Render(IDrawSurface surface) => Engine.Render(surface);
+
+    public void SetApplicationPaused(bool paused) => Engine.BroadcastApplicationPause(paused);
+
+    public void SetOutputAvailable(bool available) => _audio.HasOutputDevice = available;
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Log.CloseFile();
+    }
+}

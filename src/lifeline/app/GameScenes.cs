@@ -1,0 +1,35 @@
+using Lifeline.Platform;
+
+namespace Lifeline.Game.App;
+
+/// <summary>
+/// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps.
+/// </summary>
+public sealed class GameScenes
+{
+    public const int RegionFilterScene = 0;
+    public const int StartUpScene = 1;
+
+    private readonly Engine _engine;
+    private readonly GameOptions _options;
+
+    public GameScenes(Engine engine, GameOptions options)
+    {
+        _engine = engine;
+        _options = options;
+    }
+
+    public void RegisterAll()
+    {
+        _engine.Scenes.Register(RegionFilterScene, "RegionFilter", e => e.CreateObject("RegionFilter").AddComponent<PassThroughToStartUp>());
+        _engine.Scenes.Register(StartUpScene, "StartUp", StartUpSceneBuilder.Build);
+    }
+
+    public void Start() => _engine.Scenes.LoadImmediately(RegionFilterScene);
+
+    /// <summary>Until the region filter exists, scene 0 goes straight on to the start-up scene.</summary>
+    private sealed class PassThroughToStartUp : Component
+    {
+        protected override void OnFirstFrame() => Engine.Scenes.LoadScene(StartUpScene);
+    }
+}
