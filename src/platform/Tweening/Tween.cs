@@ -96,25 +96,25 @@ public abstract class Tween
         Finish(endsBackward: Loops > 0 && IsBackwardLoop(Loops - 1));
     }
 
-    internal void SetDelay(float seconds)
+    internal void ChangeDelay(float seconds)
     {
         if (!(seconds >= 0f) || float.IsInfinity(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a delay must be a finite number of seconds, 0 or more");
         Delay = seconds;
         _delayLeft = seconds;
     }
 
-    internal void SetEase(Ease ease) => Ease = ease;
+    internal void ChangeEase(Ease ease) => Ease = ease;
 
-    internal void SetLoops(int loops, LoopType loopType)
+    internal void ChangeLoops(int loops, LoopType loopType)
     {
         if (loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "loops are a count, or -1 for endless");
         Loops = loops == 0 ? 1 : loops;
         LoopType = loopType;
     }
 
-    internal void SetRealTime(bool realTime) => IsRealTime = realTime;
+    internal void ChangeRealTime(bool realTime) => IsRealTime = realTime;
 
-    internal void SetSpeedBased(bool speedBased)
+    internal void ChangeSpeedBased(bool speedBased)
     {
         if (speedBased && _durationOrSpeed <= 0f) throw new InvalidOperationException("a speed-based tween needs a speed above 0");
         IsSpeedBased = speedBased;

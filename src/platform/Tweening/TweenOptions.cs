@@ -9,14 +9,14 @@ public static class TweenOptions
     /// <summary>Waits <paramref name="seconds"/> (of the tween's clock) before the first loop; time past the delay counts towards it.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        tween.SetDelay(seconds);
+        tween.ChangeDelay(seconds);
         return tween;
     }
 
     /// <summary>The curve of each loop; <see cref="Ease.OutQuad"/> unless set.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
-        tween.SetEase(ease);
+        tween.ChangeEase(ease);
         return tween;
     }
 
@@ -26,14 +26,14 @@ public static class TweenOptions
     /// </summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(loops, loopType);
+        tween.ChangeLoops(loops, loopType);
         return tween;
     }
 
     /// <summary>Runs on unscaled real time, so it moves at time scale 0; otherwise it runs on game time.</summary>
     public static T SetRealTime<T>(this T tween, bool realTime = true) where T : Tween
     {
-        tween.SetRealTime(realTime);
+        tween.ChangeRealTime(realTime);
         return tween;
     }
 
@@ -44,7 +44,7 @@ public static class TweenOptions
     /// </summary>
     public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween
     {
-        tween.SetSpeedBased(speedBased);
+        tween.ChangeSpeedBased(speedBased);
         return tween;
     }
 
