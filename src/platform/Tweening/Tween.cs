@@ -57,11 +57,13 @@ public abstract class Tween
     /// <summary>Seconds waited, once, before the first loop.</summary>
     public float Delay { get; private set; }
 
+    /// <summary>The curve of each loop; out-quadratic unless set.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>Number of loops to play; -1 plays until killed or until the target is destroyed.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each loop after the first begins: from the start again, or back the way it came.</summary>
     public LoopType LoopType { get; private set; } = LoopType.Restart;
 
     /// <summary>Advances by unscaled real time (runs at time scale 0) instead of game time.</summary>

@@ -17,6 +17,7 @@ public sealed class TweenSystem : IEngineSystem
     private readonly List<Tween> _tweens = new();
     private readonly Engine _engine;
 
+    /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem"/>, or use <see cref="For"/>.</summary>
     public TweenSystem(Engine engine) => _engine = engine;
 
     /// <summary>The engine's tween system, added to it on first use.</summary>
