@@ -60,8 +60,12 @@ public sealed class SceneManager
 
         _engine.DestroySceneObjectsNow();
         ActiveSceneIndex = op2.BuildIndex;
-        _engine.BuildInScope(() => scene.Build(_engine));
+        BuildInScope(scene.Build);
         SceneLoaded?.Invoke(op2.BuildIndex);
         op2.Complete();
     }
+
+    // Kept apart from RunPendingLoad: a lambda there would allocate its captures on every frame's call,
+    // even when no load is pending.
+    private void BuildInScope(Action<Engine> build) => _engine.BuildInScope(() => build(_engine));
 }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Lifeline.Platform.Logging;
+
+namespace Lifeline.Platform.Tweening;
+
+/// <summary>
+/// Owns and advances every tween of one engine. Tweens advance in the engine's after-update point of the
+/// frame (after frame updates, routines and delayed calls, before late updates), in the order they were
+/// created: game-time tweens by the frame's game time, real-time tweens by its unscaled real time. All
+/// callbacks run there, on the main thread. A callback that throws is logged and its tween is killed.
+/// <para>A target is the transform a move, path, rotate or scale tween drives, the fill target of a fill
+/// tween, or the owner given to a value tween.</para>
+/// </summary>
+public sealed class TweenSystem : IEngineSystem
+{
+    private static readonly Predicate<Tween> IsEnded = static t => !t.IsActive;
+    private readonly List<Tween> _tweens = new();
+    private readonly Engine _engine;
+
+    /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem"/>, or use <see cref="For"/>.</summary>
+    public TweenSystem(Engine engine) => _engine = engine;
+
+    /// <summary>The engine's tween system, added to it on first use.</summary>
+    public static TweenSystem For(Engine engine)
+    {
+        var system = engine.GetSystem<TweenSystem>();
+        if (system is not null) return system;
+        system = new TweenSystem(engine);
+        engine.AddSystem(system);
+        return system;
+    }
+
+    /// <summary>Tweens that are still active (waiting out a delay or running).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var t in _tweens)
+                if (t.IsActive) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Moves <paramref name="target"/>'s world position to <paramref name="end"/> in <paramref name="duration"/> seconds.</summary>
+    public MoveTween Move(Transform target, Vector3 end, float duration) => Add(new MoveTween(target, end, duration, local: false));
+
+    /// <summary>Moves <paramref name="target"/>'s local position to <paramref name="end"/> in <paramref name="duration"/> seconds.</summary>
+    public MoveTween LocalMove(Transform target, Vector3 end, float duration) => Add(new MoveTween(target, end, duration, local: true));
+
+    /// <summary>
+    /// Moves <paramref name="target"/> in world space from where it is through <paramref name="points"/>
+    /// (copied now) in <paramref name="duration"/> seconds.
+    /// </summary>
+    public PathTween Path(Transform target, IReadOnlyList<Vector3> points, float duration) => Add(new PathTween(target, points, duration));
+
+    /// <summary>Turns <paramref name="target"/>'s world rotation to <paramref name="endDegrees"/>, each axis the shortest way.</summary>
+    public RotateTween Rotate(Transform target, Vector3 endDegrees, float duration) => Add(new RotateTween(target, endDegrees, duration, local: false));
+
+    /// <summary>Turns <paramref name="target"/>'s local rotation to <paramref name="endDegrees"/>, each axis the shortest way.</summary>
+    public RotateTween LocalRotate(Transform target, Vector3 endDegrees, float duration) => Add(new RotateTween(target, endDegrees, duration, local: true));
+
+    /// <summary>Changes <paramref name="target"/>'s local scale to <paramref name="end"/> in <paramref name="duration"/> seconds.</summary>
+    public ScaleTween Scale(Transform target, Vector3 end, float duration) => Add(new ScaleTween(target, end, duration, onlyY: false));
+
+    /// <summary>Changes only the y axis of <paramref name="target"/>'s local scale to <paramref name="endY"/>.</summary>
+    public ScaleTween ScaleY(Transform target, float endY, float duration) => Add(new ScaleTween(target, new Vector3(0f, endY, 0f), duration, onlyY: true));
+
+    /// <summary>Runs <paramref name="target"/>'s fill share from where it is to <paramref name="end"/>.</summary>
+    public FillTween Fill(IFillAmount target, float end, float duration) => Add(new FillTween(target, end, duration));
+
+    /// <summary>
+    /// Runs a number from <paramref name="from"/> to <paramref name="to"/>, calling <paramref name="onValue"/>
+    /// with each new value. The tween belongs to <paramref name="owner"/> (null: to nobody): it can be
+    /// killed through it, and ends silently when the owner (a component or scene object) is destroyed.
+    /// </summary>
+    public ValueTween Value(object? owner, float from, float to, float duration, Action<float> onValue) =>
+        Add(new ValueTween(owner, from, to, duration, onValue));
+
+    /// <summary>True when an active tween (running or waiting out its delay) drives <paramref name="target"/>.</summary>
+    public bool IsTweening(object target)
+    {
+        foreach (var t in _tweens)
+            if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
+        return false;
+    }
+
+    /// <summary>Stops every tween of <paramref name="target"/> where it is, without completion callbacks; answers how many.</summary>
+    public int Kill(object target)
+    {
+        var killed = 0;
+        foreach (var t in _tweens)
+        {
+            if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
+            t.Kill();
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>
+    /// Completes every tween of <paramref name="target"/> (see <see cref="Tween.Complete"/>): each jumps to its
+    /// end and fires its completion callback, in creation order. Answers how many completed.
+    /// </summary>
+    public int Complete(object target)
+    {
+        var completed = 0;
+        // Completion callbacks may start new tweens on the same target; those are left running.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
+            t.Complete();
+            completed++;
+        }
+        return completed;
+    }
+
+    /// <summary>Stops every tween without completion callbacks.</summary>
+    public void KillAll()
+    {
+        foreach (var t in _tweens) t.Kill();
+    }
+
+    void IEngineSystem.AfterUpdate()
+    {
+        var time = _engine.Time;
+        // Tweens created during the pass (by callbacks) wait for the next frame, as do all made this frame.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (!t.IsActive || t.CreatedFrame == time.FrameCount) continue;
+            AdvanceGuarded(t, t.IsRealTime ? time.UnscaledDeltaTime : time.DeltaTime);
+        }
+        _tweens.RemoveAll(IsEnded);
+    }
+
+    private static void AdvanceGuarded(Tween tween, float seconds)
+    {
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception e)
+        {
+            tween.Kill();
+            var target = tween.Target is Transform transform ? transform.SceneObject.ToString() : tween.Target?.ToString() ?? "no target";
+            Log.Error($"{tween.GetType().Name} on {target} failed and was killed: {e}");
+        }
+    }
+
+    private T Add<T>(T tween) where T : Tween
+    {
+        tween.CreatedFrame = _engine.Time.FrameCount;
+        _tweens.Add(tween);
+        return tween;
+    }
+}
