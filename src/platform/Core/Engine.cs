@@ -202,15 +202,15 @@ public sealed class Engine : IDisposable
         Routines.Tick();
         DelayedCalls.Tick();
         RunTimedDestroys();
-        foreach (var s in _systems) s.AfterUpdate();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].AfterUpdate();
         Lifecycle.RunLateUpdate();
-        foreach (var s in _systems) s.LateUpdate();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
         EndOfFrame();
     }
 
     public void Render(IDrawSurface surface)
     {
-        foreach (var s in _systems) s.Render(surface);
+        for (var i = 0; i < _systems.Count; i++) _systems[i].Render(surface);
     }
 
     public void BroadcastApplicationPause(bool paused) => Lifecycle.BroadcastApplicationPause(paused);
@@ -244,7 +244,7 @@ public sealed class Engine : IDisposable
         while (_physicsAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < Time.MaximumStepsPerFrame)
         {
             Lifecycle.RunPhysicsStep();
-            foreach (var s in _systems) s.PhysicsStep();
+            for (var i = 0; i < _systems.Count; i++) _systems[i].PhysicsStep();
             _physicsAccumulator -= Time.FixedDeltaTime;
             steps++;
         }
@@ -281,7 +281,7 @@ public sealed class Engine : IDisposable
             foreach (var o in objects) DestroyNow(o);
         }
         Lifecycle.Compact();
-        foreach (var s in _systems) s.EndOfFrame();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
         Scenes.RunPendingLoad();
         FrameEnded?.Invoke();
     }
