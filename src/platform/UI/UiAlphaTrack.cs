@@ -7,7 +7,7 @@ public sealed class UiAlphaTrack : UiClipTrack<float>
 
     protected override float Blend(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value)
+    protected override void ApplyValue(SceneObject target, float value)
     {
         if (target.GetComponent<UiGroup>() is { } group) group.Alpha = value;
     }

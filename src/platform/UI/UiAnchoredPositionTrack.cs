@@ -9,7 +9,7 @@ public sealed class UiAnchoredPositionTrack : UiClipTrack<Vector2>
 
     protected override Vector2 Blend(Vector2 from, Vector2 to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, Vector2 value)
+    protected override void ApplyValue(SceneObject target, Vector2 value)
     {
         if (target.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = value;
     }

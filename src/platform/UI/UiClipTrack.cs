@@ -14,8 +14,8 @@ public abstract class UiClipTrack
     public void Sample(SceneObject root, float timeSeconds)
     {
         var target = TargetPath.Length == 0 ? root : root.Transform.Find(TargetPath)?.SceneObject;
-        if (target is not null) Apply(target, timeSeconds);
+        if (target is not null) ApplyAt(target, timeSeconds);
     }
 
-    protected abstract void Apply(SceneObject target, float timeSeconds);
+    protected abstract void ApplyAt(SceneObject target, float timeSeconds);
 }

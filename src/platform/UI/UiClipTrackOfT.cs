@@ -38,13 +38,13 @@ public abstract class UiClipTrack<T> : UiClipTrack
         return _keys[^1].Value;
     }
 
-    protected override void Apply(SceneObject target, float timeSeconds)
+    protected override void ApplyAt(SceneObject target, float timeSeconds)
     {
-        if (_keys.Count > 0) Apply(target, Evaluate(timeSeconds));
+        if (_keys.Count > 0) ApplyValue(target, Evaluate(timeSeconds));
     }
 
     /// <summary>The value <paramref name="t"/> of the way from <paramref name="from"/> to <paramref name="to"/> (t may overshoot 0..1).</summary>
     protected abstract T Blend(T from, T to, float t);
 
-    protected abstract void Apply(SceneObject target, T value);
+    protected abstract void ApplyValue(SceneObject target, T value);
 }

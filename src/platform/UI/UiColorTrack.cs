@@ -9,7 +9,7 @@ public sealed class UiColorTrack : UiClipTrack<Color>
 
     protected override Color Blend(Color from, Color to, float t) => Color.Lerp(from, to, t);
 
-    protected override void Apply(SceneObject target, Color value)
+    protected override void ApplyValue(SceneObject target, Color value)
     {
         if (target.GetComponent<UiGraphic>() is { } graphic) graphic.Color = value;
     }

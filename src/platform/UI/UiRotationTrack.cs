@@ -7,7 +7,7 @@ public sealed class UiRotationTrack : UiClipTrack<float>
 
     protected override float Blend(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value)
+    protected override void ApplyValue(SceneObject target, float value)
     {
         var euler = target.Transform.LocalEulerAngles;
         target.Transform.LocalEulerAngles = euler with { Z = value };

@@ -8,5 +8,5 @@ public sealed class UiScaleTrack : UiClipTrack<Vector3>
     public UiScaleTrack(string targetPath = "") : base(targetPath) { }
 
     protected override Vector3 Blend(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
-    protected override void Apply(SceneObject target, Vector3 value) => target.Transform.LocalScale = value;
+    protected override void ApplyValue(SceneObject target, Vector3 value) => target.Transform.LocalScale = value;
 }
