@@ -5,7 +5,8 @@ namespace Lifeline.Platform.UI;
 /// when entered. At each frame update the first transition out of the current state (then the any-state
 /// transitions) whose condition holds is taken: a trigger is used up by the transition it fires, a bool
 /// condition holds as long as the parameter has the value. At most one transition is taken per frame. The
-/// first state added is entered when the controller is first enabled.
+/// first state added is entered when the controller is first enabled (or, when it had no states then, at its
+/// first frame update).
 /// </summary>
 public sealed class AnimationController : Component
 {
@@ -63,18 +64,22 @@ public sealed class AnimationController : Component
 
     protected override void OnCreated() => Player ??= GetComponent<UiClipPlayer>();
 
-    protected override void OnEnabled()
-    {
-        if (CurrentState is null && _defaultState is not null) Play(_defaultState);
-    }
+    protected override void OnEnabled() => EnterDefaultState();
 
     protected override void OnFrameUpdate()
     {
+        // States are often added after the component, so a controller enabled empty starts at its first update.
+        EnterDefaultState();
         if (CurrentState is null) return;
         var transition = FirstReady(CurrentState, fromAny: false) ?? FirstReady(CurrentState, fromAny: true);
         if (transition is null) return;
         if (transition.Trigger is not null) _triggers.Remove(transition.Trigger);
         Play(transition.To);
+    }
+
+    private void EnterDefaultState()
+    {
+        if (CurrentState is null && _defaultState is not null) Play(_defaultState);
     }
 
     private AnimatorTransition? FirstReady(string current, bool fromAny)

@@ -151,9 +151,12 @@ public sealed class UiScrollView : Component, IInitializePotentialDragHandler, I
             var o = Get(offset, axis);
             if (MovementType == UiScrollMovement.Elastic && o != 0f)
             {
-                p = SmoothDamp.Step(p, p + o, ref v, Elasticity, dt);
-                if (MathF.Abs(v) < RestSpeed) v = 0f;
-                if (MathF.Abs(o) < RestDistance) (p, v) = (p + o, 0f);
+                var bound = p + o;
+                p = SmoothDamp.Step(p, bound, ref v, Elasticity, dt);
+                // Crossing the bound would start a glide the other way; the spring ends on the bound instead.
+                var remaining = bound - p;
+                if (MathF.Abs(remaining) < RestDistance || MathF.Sign(remaining) != MathF.Sign(o)) (p, v) = (bound, 0f);
+                else if (MathF.Abs(v) < RestSpeed) v = 0f;
             }
             else if (Inertia)
             {
