@@ -1,0 +1,38 @@
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Platform.UI;
+
+/// <summary>Draws canvases bottom first, each in hierarchy order, clipping masked subtrees.</summary>
+internal static class UiRenderer
+{
+    public static void Draw(IReadOnlyList<UiCanvas> canvasesBottomFirst, IDrawSurface surface, ITextMeasurer measurer)
+    {
+        var painter = new UiPainter(surface, measurer);
+        foreach (var canvas in canvasesBottomFirst)
+            DrawObject(canvas.SceneObject, painter, UiGroupState.Open, isRoot: true);
+    }
+
+    private static void DrawObject(SceneObject o, UiPainter painter, UiGroupState inherited, bool isRoot)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (!isRoot && o.GetComponent<UiCanvas>() is not null) return;
+        var state = UiHitTester.GroupOf(o, inherited);
+        if (state.Alpha <= 0f) return;
+        var rect = o.GetComponent<UiRect>();
+        if (rect is not null)
+        {
+            foreach (var component in o.Components)
+            {
+                if (component is not UiGraphic graphic || !graphic.IsActiveAndEnabled) continue;
+                painter.Rect = rect.Rect;
+                painter.Matrix = rect.DrawToCanvas;
+                painter.Alpha = state.Alpha;
+                graphic.InvokeHook(_ => graphic.Draw(painter), "Draw");
+            }
+        }
+        var clipped = rect is not null && o.GetComponent<UiMask>() is { Enabled: true };
+        if (clipped) painter.PushCanvasClip(rect!.CanvasBounds);
+        foreach (var child in o.Transform.Children) DrawObject(child.SceneObject, painter, state, isRoot: false);
+        if (clipped) painter.PopCanvasClip();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Platform.UI;
+
+/// <summary>
+/// Runs every <see cref="UiCanvas"/>: after the frame updates it lays the canvases out and routes the pointer
+/// to their widgets (events fire then, in canvas pixels); after the late updates it lays them out again so that
+/// animations and scroll views are drawn where they are; on render it draws them, lowest sort order first.
+/// Install it once per engine with <see cref="Install"/>, which also answers the input's "is the pointer over
+/// the UI" question from the same hit test the widgets use.
+/// </summary>
+public sealed class UiSystem : IEngineSystem
+{
+    private readonly UiPointerRouter _router;
+    private readonly List<UiCanvas> _canvases = new();
+
+    private UiSystem(Engine engine)
+    {
+        Engine = engine;
+        _router = new UiPointerRouter(this);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>The selectable widget last pressed; pressing anything else clears or replaces it.</summary>
+    public SceneObject? SelectedObject { get; set; }
+
+    /// <summary>The object whose graphic was under the pointer at the last routing.</summary>
+    public SceneObject? HoveredObject => _router.Hovered;
+
+    public bool IsDragging => _router.IsDragging;
+
+    /// <summary>Canvas pixels the pointer must move while held before a drag begins.</summary>
+    public float DragThresholdPixels { get; set; } = 10f;
+
+    /// <summary>What text is measured with; replaced by the surface's own metrics at each render while <see cref="MeasureWithSurface"/> holds.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ProportionalTextMeasurer.Instance;
+
+    public bool MeasureWithSurface { get; set; } = true;
+
+    /// <summary>The active canvases, lowest sort order (drawn first) first.</summary>
+    public IReadOnlyList<UiCanvas> Canvases
+    {
+        get
+        {
+            CollectCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>Adds the UI system to <paramref name="engine"/> (or returns the one there) and installs the pointer-over-UI query.</summary>
+    public static UiSystem Install(Engine engine)
+    {
+        var system = engine.GetSystem<UiSystem>();
+        if (system is not null) return system;
+        system = new UiSystem(engine);
+        engine.AddSystem(system);
+        engine.Input.IsOverUiQuery = system.IsOverUi;
+        return system;
+    }
+
+    /// <summary>Recomputes every canvas's rectangles now.</summary>
+    public void Layout()
+    {
+        foreach (var canvas in Canvases) UiLayoutPass.Run(canvas);
+    }
+
+    /// <summary>The object of the topmost graphic that takes the pointer at <paramref name="canvasPoint"/>, or null.</summary>
+    public SceneObject? HitTest(Vector2 canvasPoint) => UiHitTester.Hit(Canvases, canvasPoint)?.SceneObject;
+
+    public bool IsOverUi(Vector2 canvasPoint) => HitTest(canvasPoint) is not null;
+
+    /// <summary>True while the pointer is over <paramref name="o"/> or one of its descendants.</summary>
+    public bool IsHovering(SceneObject o)
+    {
+        for (var h = HoveredObject; h is not null; h = h.Parent)
+            if (h == o) return true;
+        return false;
+    }
+
+    void IEngineSystem.AfterUpdate()
+    {
+        Layout();
+        _router.Route(Engine.Input);
+    }
+
+    void IEngineSystem.LateUpdate() => Layout();
+
+    void IEngineSystem.Render(IDrawSurface surface)
+    {
+        if (MeasureWithSurface && (TextMeasurer as SurfaceTextMeasurer)?.Surface != surface)
+            TextMeasurer = new SurfaceTextMeasurer(surface);
+        UiRenderer.Draw(Canvases, surface, TextMeasurer);
+    }
+
+    private void CollectCanvases()
+    {
+        _canvases.Clear();
+        foreach (var root in Engine.Roots)
+        {
+            var canvas = root.GetComponent<UiCanvas>();
+            if (canvas is not null && canvas.IsActiveAndEnabled) _canvases.Add(canvas);
+        }
+        // A stable sort keeps scene order among equal sort orders.
+        var ordered = _canvases.OrderBy(c => c.SortOrder).ToList();
+        _canvases.Clear();
+        _canvases.AddRange(ordered);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Platform.Tests.UI;
+
+public class UiTextTests
+{
+    private static (UiScene Scene, UiText Text) Make(string content, Vector2 size)
+    {
+        var scene = new UiScene();
+        var text = scene.Box("label", scene.Canvas, new(100, 200), size).AddComponent<UiText>();
+        text.Text = content;
+        text.FontSize = 50;
+        return (scene, text);
+    }
+
+    [Fact]
+    public void Word_wrap_breaks_between_words_to_fit_the_width_and_keeps_line_breaks()
+    {
+        var (scene, text) = Make("Watch a video to get 50 diamonds\nNo thanks", new(300, 400));
+        using (scene)
+        {
+            // 27 px a character at 50 px Regular: eleven characters fit in 300 px.
+            Assert.Equal(["Watch a", "video to", "get 50", "diamonds", "No thanks"], text.LinesFor(300));
+        }
+    }
+
+    [Theory]
+    [InlineData(UiAlignment.TopLeft, 100f, 200f)]
+    [InlineData(UiAlignment.MiddleCenter, 100f + (600f - 108f) / 2f, 200f + 75f)]
+    [InlineData(UiAlignment.BottomRight, 100f + 600f - 108f, 200f + 150f)]
+    public void Alignment_places_the_line_inside_the_rect(UiAlignment alignment, float x, float y)
+    {
+        var (scene, text) = Make("WINS", new(600, 200));
+        using (scene)
+        {
+            text.Alignment = alignment;
+            scene.Simulation.Step();
+            var drawn = scene.Surface.Commands.Single(c => c.Kind == "text");
+            Assert.Equal(new Vector2(x, y), drawn.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(UiTextEffect.Outline, 8)]
+    [InlineData(UiTextEffect.Shadow, 1)]
+    [InlineData(UiTextEffect.None, 0)]
+    public void Legibility_effects_draw_dark_copies_before_the_fill(UiTextEffect effect, int copies)
+    {
+        var (scene, text) = Make("LEVEL 3", new(600, 200));
+        using (scene)
+        {
+            text.Effect = effect;
+            text.EffectColor = Color.Black;
+            text.Color = Color.White;
+            text.Weight = FontWeight.Bold;
+            scene.Simulation.Step();
+            var drawn = scene.Surface.Commands.Where(c => c.Kind == "text").ToList();
+            Assert.Equal(copies + 1, drawn.Count);
+            Assert.All(drawn.Take(copies), c => Assert.Equal(Color.Black, c.Color));
+            Assert.Equal(Color.White, drawn[^1].Color);
+            Assert.All(drawn.Take(copies), c => Assert.NotEqual(drawn[^1].Position, c.Position));
+        }
+    }
+
+    [Fact]
+    public void Text_fades_with_its_group_and_scales_with_its_object()
+    {
+        var (scene, text) = Make("Hi", new(600, 200));
+        using (scene)
+        {
+            var group = text.AddComponent<UiGroup>();
+            group.Alpha = 0.5f;
+            text.Alignment = UiAlignment.TopLeft;
+            text.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            var surface = new SizeProbeSurface();
+            scene.Simulation.Surface = surface;
+            scene.Simulation.Step();
+            Assert.Equal(100f, surface.LastSize, 3);
+            Assert.Equal(128, surface.LastColor.A);
+        }
+    }
+
+    private sealed class SizeProbeSurface : IDrawSurface
+    {
+        private readonly RecordingSurface _inner = new();
+        public float LastSize { get; private set; }
+        public Color LastColor { get; private set; }
+        public Vector2 CanvasSize => _inner.CanvasSize;
+        public void Clear(Color color) { }
+        public void FillRect(RectF rect, Color color) { }
+        public void FillRectGradient(RectF rect, Color top, Color bottom) { }
+        public void FillRoundedRect(RectF rect, float radius, Color color) { }
+        public void FillCircle(Vector2 center, float radius, Color color) { }
+        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
+        public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
+        public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
+        public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => (LastSize, LastColor) = (size, color);
+        public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
+        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => TextureId.None;
+        public void DeleteTexture(TextureId texture) { }
+        public void PushClip(RectF rect) { }
+        public void PopClip() { }
+        public void SetBlend(BlendMode mode) { }
+    }
+}
