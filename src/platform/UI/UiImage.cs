@@ -1,3 +1,4 @@
+using Lifeline.Platform.Tweening;
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 
@@ -10,7 +11,7 @@ namespace Lifeline.Platform.UI;
 /// primary buttons: <see cref="EdgeSink"/> hides that much of the edge while the whole image is drawn lower.
 /// Radial fill applies to procedural shapes; a texture fills horizontally only.
 /// </summary>
-public sealed class UiImage : UiGraphic, IFillable, IPreferredSize
+public sealed class UiImage : UiGraphic, IFillAmount, IPreferredSize
 {
     private const int ShadowLayers = 4;
     private float _fillAmount = 1f;

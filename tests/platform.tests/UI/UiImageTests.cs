@@ -1,3 +1,4 @@
+using Lifeline.Platform.Tweening;
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
@@ -42,7 +43,7 @@ public class UiImageTests
             var image = box.AddComponent<UiImage>();
             image.Sprite = UiSprite.Circle();
             image.FillMethod = UiFillMethod.Radial;
-            ((IFillable)image).FillAmount = amount;
+            ((IFillAmount)image).FillAmount = amount;
             scene.Simulation.Step();
             Assert.Equal(triangles, surface.Journal.Count(j => j == "triangle"));
         }
