@@ -24,7 +24,7 @@ public static class RenderingShowcase
         cameraObject.AddComponent<CameraTransition>();
 
         AddSprite(engine, "Sky", new Vector2(0f, 0f), 0f, SortingLayers.Background,
-            Sprite.Rectangle("sky", new Vector2(10f, 20f), Color.FromHex("#8FD3F4")) with { FillBottom = Color.FromHex("#BDEBE1") });
+            Sprite.Rectangle("sky", camera.ViewSize, Color.FromHex("#8FD3F4")) with { FillBottom = Color.FromHex("#BDEBE1") });
 
         var shapes = new[]
         {

@@ -60,8 +60,12 @@ public sealed class SceneManager
 
         _engine.DestroySceneObjectsNow();
         ActiveSceneIndex = op2.BuildIndex;
-        _engine.BuildInScope(() => scene.Build(_engine));
+        BuildInScope(scene.Build);
         SceneLoaded?.Invoke(op2.BuildIndex);
         op2.Complete();
     }
+
+    // Kept apart so the closure is made only when a scene loads; in the method above the compiler would
+    // allocate it on every call, that is every frame.
+    private void BuildInScope(Action<Engine> build) => _engine.BuildInScope(() => build(_engine));
 }
