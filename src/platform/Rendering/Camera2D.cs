@@ -60,6 +60,7 @@ public sealed class Camera2D : Component
     /// <summary>The first active, enabled camera of <paramref name="engine"/>, in scene order.</summary>
     public static Camera2D? MainOf(Engine engine) => SceneWalk.FirstEnabled<Camera2D>(engine);
 
+    /// <summary>Where a world point (units, y up) lands on the canvas (pixels, y down).</summary>
     public Vector2 WorldToCanvas(Vector2 world)
     {
         var ppu = PixelsPerUnit;
@@ -67,6 +68,7 @@ public sealed class Camera2D : Component
         return new Vector2(CanvasSizePixels.X * 0.5f + (world.X - c.X) * ppu, CanvasSizePixels.Y * 0.5f - (world.Y - c.Y) * ppu);
     }
 
+    /// <summary>The world point (units, y up) under a canvas pixel (y down); the inverse of <see cref="WorldToCanvas"/>.</summary>
     public Vector2 CanvasToWorld(Vector2 canvas)
     {
         var ppu = PixelsPerUnit;

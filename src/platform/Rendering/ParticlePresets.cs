@@ -2,7 +2,11 @@ using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Platform.Rendering;
 
-/// <summary>Settings for the game's recurring effects; each sets up a system in place and answers it.</summary>
+/// <summary>
+/// Settings for the game's recurring effects; each sets up a system in place and answers it. Apply them in
+/// the configure callback of <c>AddComponent</c>, so the settings are in place when the system starts playing
+/// on enable (or call <see cref="ParticleSystem.Play"/> afterwards).
+/// </summary>
 public static class ParticlePresets
 {
     /// <summary>Purple motes drawn from a ring into the centre along a spiral, looping.</summary>

@@ -29,6 +29,7 @@ public sealed class RenderSystem : IEngineSystem
         return system;
     }
 
+    /// <summary>Draws one frame; the host calls it (through <see cref="Engine.Render"/>) after the frame's tick.</summary>
     public void Render(IDrawSurface surface)
     {
         DrawnRendererCount = 0;

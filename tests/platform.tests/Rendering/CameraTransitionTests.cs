@@ -53,8 +53,9 @@ public class CameraTransitionTests
     public void Enter_uncovers_the_scene_from_a_full_cover_through_a_ring_to_nothing_drawn_over_everything()
     {
         using var scene = new RenderScene();
-        scene.Object("over").AddComponent<SpriteRenderer>().Sprite = Sprite.Rectangle("r", new(1f, 1f), Color.Red) with { };
-        scene.Engine.FindByName("over")!.GetComponent<SpriteRenderer>()!.SortingLayerName = SortingLayers.Foreground;
+        var topmost = scene.Object("topmost").AddComponent<SpriteRenderer>();
+        topmost.Sprite = Sprite.Rectangle("r", new(1f, 1f), Color.Red);
+        topmost.SortingLayerName = SortingLayers.Foreground;
         var transition = scene.Camera.SceneObject.AddComponent<CameraTransition>();
         var enterEnded = 0;
         transition.EnterEnded += () => enterEnded++;
