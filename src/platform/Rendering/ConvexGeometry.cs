@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Lifeline.Platform.Rendering;
+
+/// <summary>Outlines of convex sprite shapes in the sprite's local frame (world units, y up), and slab clipping for gradients.</summary>
+internal static class ConvexGeometry
+{
+    /// <summary>Enough room for any outline this class writes, and for a clipped copy of it.</summary>
+    public const int MaxPoints = 64;
+
+    private const int CircleSegments = 40;
+    private const int CornerSegments = 7;
+
+    /// <summary>Writes the shape's outline grown outward by <paramref name="inflate"/> units and answers the point count.</summary>
+    public static int Outline(Sprite sprite, float inflate, Span<Vector2> into)
+    {
+        var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
+        var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
+        switch (sprite.Shape)
+        {
+            case SpriteShape.Circle:
+            case SpriteShape.Ellipse:
+                return Ellipse((min + max) * 0.5f, (max - min) * 0.5f, into);
+            case SpriteShape.RoundedRectangle:
+                return RoundedRectangle(min, max, sprite.CornerRadius + inflate, into);
+            case SpriteShape.ConvexPolygon:
+                return Inflated(sprite.Points, inflate, into);
+            default:
+                return Rectangle(min, max, into);
+        }
+    }
+
+    /// <summary>Corners top-left, top-right, bottom-right, bottom-left (y up, so "top" is the larger y).</summary>
+    public static int Rectangle(Vector2 min, Vector2 max, Span<Vector2> into)
+    {
+        into[0] = new Vector2(min.X, max.Y);
+        into[1] = max;
+        into[2] = new Vector2(max.X, min.Y);
+        into[3] = min;
+        return 4;
+    }
+
+    /// <summary>The part of a convex polygon with <paramref name="yMin"/> ≤ y ≤ <paramref name="yMax"/>.</summary>
+    public static int ClipToSlab(ReadOnlySpan<Vector2> polygon, float yMin, float yMax, Span<Vector2> into)
+    {
+        Span<Vector2> half = stackalloc Vector2[MaxPoints];
+        var n = ClipHalfPlane(polygon, yMin, keepAbove: true, half);
+        return ClipHalfPlane(half[..n], yMax, keepAbove: false, into);
+    }
+
+    private static int Ellipse(Vector2 center, Vector2 radii, Span<Vector2> into)
+    {
+        for (var i = 0; i < CircleSegments; i++)
+        {
+            var a = i * MathF.Tau / CircleSegments;
+            into[i] = center + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
+        }
+        return CircleSegments;
+    }
+
+    private static int RoundedRectangle(Vector2 min, Vector2 max, float radius, Span<Vector2> into)
+    {
+        var r = Math.Clamp(radius, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
+        if (r <= 0f) return Rectangle(min, max, into);
+        var count = 0;
+        // Corner centres counter-clockwise from the bottom right, each arc a quarter turn.
+        Span<Vector2> centres = [new(max.X - r, min.Y + r), new(max.X - r, max.Y - r), new(min.X + r, max.Y - r), new(min.X + r, min.Y + r)];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var start = -MathF.PI / 2f + corner * MathF.PI / 2f;
+            for (var s = 0; s <= CornerSegments; s++)
+            {
+                var a = start + s * (MathF.PI / 2f) / CornerSegments;
+                into[count++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Moves each edge of the polygon outward by <paramref name="by"/>, whatever its winding.</summary>
+    private static int Inflated(ReadOnlySpan<Vector2> points, float by, Span<Vector2> into)
+    {
+        var n = points.Length;
+        if (by == 0f)
+        {
+            points.CopyTo(into);
+            return n;
+        }
+        var area = 0f;
+        for (var i = 0; i < n; i++) area += Cross(points[i], points[(i + 1) % n]);
+        var outward = area >= 0f ? 1f : -1f;
+        for (var i = 0; i < n; i++)
+        {
+            var prev = points[(i + n - 1) % n];
+            var here = points[i];
+            var next = points[(i + 1) % n];
+            var n1 = OutwardNormal(prev, here, outward);
+            var n2 = OutwardNormal(here, next, outward);
+            var bisector = n1 + n2;
+            var lengthSq = bisector.LengthSquared();
+            if (lengthSq < 1e-8f)
+            {
+                into[i] = here + n1 * by;
+                continue;
+            }
+            // The mitre: along the bisector, far enough that both edges move by exactly "by".
+            var dir = bisector / MathF.Sqrt(lengthSq);
+            var cos = MathF.Max(Vector2.Dot(dir, n1), 0.25f);
+            into[i] = here + dir * (by / cos);
+        }
+        return n;
+    }
+
+    private static Vector2 OutwardNormal(Vector2 a, Vector2 b, float outward)
+    {
+        var d = b - a;
+        var len = d.Length();
+        if (len < 1e-8f) return Vector2.Zero;
+        return new Vector2(d.Y, -d.X) / len * outward;
+    }
+
+    private static int ClipHalfPlane(ReadOnlySpan<Vector2> polygon, float y, bool keepAbove, Span<Vector2> into)
+    {
+        var count = 0;
+        var n = polygon.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % n];
+            var aIn = keepAbove ? a.Y >= y : a.Y <= y;
+            var bIn = keepAbove ? b.Y >= y : b.Y <= y;
+            if (aIn) into[count++] = a;
+            if (aIn != bIn)
+            {
+                var t = (y - a.Y) / (b.Y - a.Y);
+                into[count++] = new Vector2(a.X + (b.X - a.X) * t, y);
+            }
+        }
+        return count;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}

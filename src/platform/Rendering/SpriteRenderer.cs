@@ -1,0 +1,139 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Platform.Rendering;
+
+/// <summary>
+/// Draws a <see cref="Sprite"/> with its object's world matrix, so it moves, rotates (counter-clockwise
+/// positive) and scales with the object. Unrotated rectangles, rounded rectangles and round circles go to the
+/// surface's own primitives; anything else is drawn as convex polygons.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private const int GradientBands = 16;
+    private const float AxisEpsilon = 1e-4f;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Mirrors the sprite left-right about the object's origin.</summary>
+    public bool FlipX { get; set; }
+
+    /// <summary>Mirrors the sprite top-bottom about the object's origin.</summary>
+    public bool FlipY { get; set; }
+
+    protected internal override void Draw(IDrawSurface surface, in RenderContext context)
+    {
+        var sprite = Sprite;
+        if (sprite is null) return;
+        var m = FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * context.LocalToCanvas : context.LocalToCanvas;
+        if (sprite.Shape == SpriteShape.TextureRegion)
+        {
+            DrawTexture(surface, sprite, m, context.Tint);
+            return;
+        }
+        if (sprite.OutlineWidth > 0f)
+            DrawShape(surface, sprite, m, sprite.OutlineWidth, sprite.OutlineColor.Multiply(context.Tint), null);
+        DrawShape(surface, sprite, m, 0f, sprite.Fill.Multiply(context.Tint), sprite.FillBottom?.Multiply(context.Tint));
+    }
+
+    private static void DrawShape(IDrawSurface surface, Sprite sprite, in Matrix3x2 m, float inflate, Color top, Color? bottom)
+    {
+        if (TryDrawPrimitive(surface, sprite, m, inflate, top, bottom)) return;
+        Span<Vector2> local = stackalloc Vector2[ConvexGeometry.MaxPoints];
+        var n = ConvexGeometry.Outline(sprite, inflate, local);
+        if (bottom is not { } bottomColor)
+        {
+            FillTransformed(surface, local[..n], m, top);
+            return;
+        }
+        var (yMin, yMax) = VerticalExtent(local[..n]);
+        Span<Vector2> band = stackalloc Vector2[ConvexGeometry.MaxPoints];
+        for (var k = 0; k < GradientBands; k++)
+        {
+            var bandTop = yMax - (yMax - yMin) * k / GradientBands;
+            var bandBottom = yMax - (yMax - yMin) * (k + 1) / GradientBands;
+            var count = ConvexGeometry.ClipToSlab(local[..n], bandBottom, bandTop, band);
+            if (count < 3) continue;
+            FillTransformed(surface, band[..count], m, Color.Lerp(top, bottomColor, (k + 0.5f) / GradientBands));
+        }
+    }
+
+    /// <summary>The surface's own shapes are crisper and cheaper; they fit when the matrix neither rotates nor skews.</summary>
+    private static bool TryDrawPrimitive(IDrawSurface surface, Sprite sprite, in Matrix3x2 m, float inflate, Color top, Color? bottom)
+    {
+        var sx = MathF.Abs(m.M11);
+        var sy = MathF.Abs(m.M22);
+        var axisAligned = MathF.Abs(m.M12) < AxisEpsilon * sx && MathF.Abs(m.M21) < AxisEpsilon * sy;
+        if (!axisAligned) return false;
+        var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
+        var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(max, m);
+        var rect = new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        var uniform = MathF.Abs(sx - sy) < AxisEpsilon * sx;
+        switch (sprite.Shape)
+        {
+            case SpriteShape.Rectangle:
+                if (bottom is { } bottomColor)
+                {
+                    // The sprite's top is the smaller canvas y unless the object is mirrored vertically.
+                    var topOnScreen = m.M22 < 0f;
+                    surface.FillRectGradient(rect, topOnScreen ? top : bottomColor, topOnScreen ? bottomColor : top);
+                }
+                else surface.FillRect(rect, top);
+                return true;
+            case SpriteShape.RoundedRectangle when uniform && bottom is null:
+                var radius = Math.Clamp(sprite.CornerRadius + inflate, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
+                surface.FillRoundedRect(rect, radius * sx, top);
+                return true;
+            case SpriteShape.Circle when uniform && bottom is null:
+                surface.FillCircle(rect.Center, rect.Width * 0.5f, top);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void DrawTexture(IDrawSurface surface, Sprite sprite, in Matrix3x2 m, Color tint)
+    {
+        var texture = sprite.Texture;
+        if (texture is null) return;
+        var min = -sprite.Pivot * sprite.Size;
+        var max = (Vector2.One - sprite.Pivot) * sprite.Size;
+        Span<Vector2> local = stackalloc Vector2[4];
+        ConvexGeometry.Rectangle(min, max, local);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++) corners[i] = Vector2.Transform(local[i], m);
+        var r = sprite.TextureRegionPixels;
+        float u0 = r.X / texture.Width, u1 = r.Right / texture.Width, v0 = r.Y / texture.Height, v1 = r.Bottom / texture.Height;
+        Span<Vector2> uvs = [new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1)];
+        // A mirroring matrix reverses the on-screen winding; swapping left and right corners restores it.
+        if (m.GetDeterminant() > 0f)
+        {
+            (corners[0], corners[1]) = (corners[1], corners[0]);
+            (corners[2], corners[3]) = (corners[3], corners[2]);
+            (uvs[0], uvs[1]) = (uvs[1], uvs[0]);
+            (uvs[2], uvs[3]) = (uvs[3], uvs[2]);
+        }
+        surface.TexturedQuad(texture.IdOn(surface), corners, uvs, sprite.Fill.Multiply(tint));
+    }
+
+    private static void FillTransformed(IDrawSurface surface, ReadOnlySpan<Vector2> local, in Matrix3x2 m, Color color)
+    {
+        Span<Vector2> canvas = stackalloc Vector2[ConvexGeometry.MaxPoints];
+        for (var i = 0; i < local.Length; i++) canvas[i] = Vector2.Transform(local[i], m);
+        surface.FillConvexPolygon(canvas[..local.Length], color);
+    }
+
+    private static (float Min, float Max) VerticalExtent(ReadOnlySpan<Vector2> points)
+    {
+        var min = float.MaxValue;
+        var max = float.MinValue;
+        foreach (var p in points)
+        {
+            min = MathF.Min(min, p.Y);
+            max = MathF.Max(max, p.Y);
+        }
+        return (min, max);
+    }
+}

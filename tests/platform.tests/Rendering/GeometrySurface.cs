@@ -1,0 +1,101 @@
+using System.Numerics;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Platform.Tests.Rendering;
+
+/// <summary>
+/// A recording surface that also keeps each call's geometry (polygon corners, quad corners and texture
+/// coordinates, circle radius, line thickness), for tests that check where things land on the canvas.
+/// </summary>
+public sealed class GeometrySurface : IDrawSurface
+{
+    private readonly RecordingSurface _inner;
+
+    public GeometrySurface(float width = 1080, float height = 1920) => _inner = new RecordingSurface(width, height);
+
+    public List<CapturedShape> Shapes { get; } = new();
+    public List<TextureId> CreatedTextures { get; } = new();
+    public IReadOnlyList<DrawCommand> Commands => _inner.Commands;
+    public Vector2 CanvasSize => _inner.CanvasSize;
+
+    public IEnumerable<CapturedShape> OfKind(string kind) => Shapes.Where(s => s.Kind == kind);
+
+    public void Reset()
+    {
+        _inner.Reset();
+        Shapes.Clear();
+    }
+
+    public void Clear(Color color) => _inner.Clear(color);
+
+    public void FillRect(RectF rect, Color color)
+    {
+        _inner.FillRect(rect, color);
+        Keep("rect", [rect.Min, new(rect.Right, rect.Y), new(rect.Right, rect.Bottom), new(rect.X, rect.Bottom)], [], 0f, color);
+    }
+
+    public void FillRectGradient(RectF rect, Color top, Color bottom)
+    {
+        _inner.FillRectGradient(rect, top, bottom);
+        Keep("gradient", [rect.Min, new(rect.Right, rect.Bottom)], [], 0f, top);
+    }
+
+    public void FillRoundedRect(RectF rect, float radius, Color color)
+    {
+        _inner.FillRoundedRect(rect, radius, color);
+        Keep("roundrect", [rect.Min, new(rect.Right, rect.Bottom)], [], radius, color);
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        _inner.FillCircle(center, radius, color);
+        Keep("circle", [center], [], radius, color);
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        _inner.FillTriangle(a, b, c, color);
+        Keep("triangle", [a, b, c], [], 0f, color);
+    }
+
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        _inner.FillConvexPolygon(points, color);
+        Keep("polygon", points.ToArray(), [], 0f, color);
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        _inner.Line(from, to, thickness, color);
+        Keep("line", [from, to], [], thickness, color);
+    }
+
+    public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        _inner.TexturedQuad(texture, corners, uvs, tint);
+        Shapes.Add(new CapturedShape("quad", corners.ToArray(), uvs.ToArray(), 0f, tint, texture));
+    }
+
+    public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
+    {
+        _inner.Text(text, topLeft, size, color, weight);
+        Keep("text", [topLeft], [], size, color);
+    }
+
+    public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat)
+    {
+        var id = _inner.CreateTexture(width, height, rgba, repeat);
+        CreatedTextures.Add(id);
+        return id;
+    }
+
+    public void DeleteTexture(TextureId texture) => _inner.DeleteTexture(texture);
+    public void PushClip(RectF rect) => _inner.PushClip(rect);
+    public void PopClip() => _inner.PopClip();
+    public void SetBlend(BlendMode mode) => _inner.SetBlend(mode);
+
+    private void Keep(string kind, Vector2[] points, Vector2[] uvs, float size, Color color) =>
+        Shapes.Add(new CapturedShape(kind, points, uvs, size, color, TextureId.None));
+}
