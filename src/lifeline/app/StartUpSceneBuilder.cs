@@ -1,12 +1,62 @@
+using System.Numerics;
 using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Rendering;
 
 namespace Lifeline.Game.App;
 
-/// <summary>Lays out the start-up scene: the title over the sky, then on to the first level.</summary>
+/// <summary>Lays out the start-up scene: the title and a hooked rope over the sky.</summary>
 public static class StartUpSceneBuilder
 {
     public static void Build(Engine engine)
     {
-        engine.CreateObject("StartUp");
+        var camera = engine.CreateObject("Main Camera").AddComponent<Camera2D>();
+        camera.BackgroundColor = Color.FromHex("#7CC8F2");
+
+        var sky = engine.CreateObject("Sky");
+        sky.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Sprite.Rectangle("sky", new Vector2(12f, 20f), Color.FromHex("#6EC1F0")) with { FillBottom = Color.FromHex("#B9EBDF") };
+            r.SortingLayerName = SortingLayers.Background;
+        });
+
+        Text(engine, "Title", "Lifeline", new Vector2(0f, 3.2f), 1.6f, Color.White, 0.08f);
+        Text(engine, "Tagline", "drag the rope - save them all", new Vector2(0f, 2.1f), 0.42f, Color.FromHex("#2E3A59"), 0f);
+
+        var post = engine.CreateObject("Post");
+        post.Transform.Position = new Vector3(-2.6f, -0.4f, 0f);
+        post.AddComponent<SpriteRenderer>(r => r.Sprite = Sprite.RoundedRectangle("post", new Vector2(0.35f, 1.6f), 0.08f, Color.FromHex("#8A5A36")));
+
+        var zone = engine.CreateObject("Zone");
+        zone.Transform.Position = new Vector3(2.4f, -3.6f, 0f);
+        zone.AddComponent<SpriteRenderer>(r => r.Sprite = Sprite.Circle("ring", 1.6f, Color.FromHex("#5BE38D").WithAlpha(0.55f)));
+
+        var rope = engine.CreateObject("Rope");
+        rope.AddComponent<LineRenderer>(line =>
+        {
+            line.Width = 0.16f;
+            line.SetColor(Color.FromHex("#FFD447"));
+            line.RoundJoins = true;
+            line.SetPositions(new[] { new Vector3(-2.6f, 0.3f, 0f), new Vector3(0.6f, -1.6f, 0f), new Vector3(2.4f, -3.6f, 0f) });
+        });
+
+        var hole = engine.CreateObject("BlackHole");
+        hole.Transform.Position = new Vector3(-3.4f, 0.9f, 0f);
+        hole.AddComponent<ParticleSystem>(p => ParticlePresets.BlackHole(p, 0.7f));
+    }
+
+    private static void Text(Engine engine, string name, string text, Vector2 at, float size, Color color, float outline)
+    {
+        var o = engine.CreateObject(name);
+        o.Transform.Position = new Vector3(at, 0f);
+        o.AddComponent<TextRenderer>(t =>
+        {
+            t.Text = text;
+            t.Size = size;
+            t.TextColor = color;
+            t.OutlineWidth = outline;
+            t.OutlineColor = Color.FromHex("#2E3A59");
+            t.SortingLayerName = SortingLayers.Foreground;
+        });
     }
 }
