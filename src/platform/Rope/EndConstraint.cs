@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Lifeline.Platform.Rope;
+
+/// <summary>
+/// Keeps the hook, a disc of some radius, out of the obstacles while it is dragged: the hook moves
+/// toward where the player wants it in short steps, and every step that would touch an obstacle is
+/// pushed back onto its surface, so the hook slides along walls and round corners instead of stopping dead.
+/// </summary>
+public static class EndConstraint
+{
+    // Steps of half the radius cannot carry the disc through anything: to pass a wall it would have
+    // to travel the wall's thickness plus a whole diameter between two checks.
+    private const float StepPerRadius = 0.5f;
+
+    // A step pushed further than this might have jumped across a sharp tip, so it is refused.
+    private const float LongestAcceptedStepPerRadius = 1.5f;
+
+    private const int PushPasses = 4;
+
+    /// <summary>
+    /// Returns where the hook ends up when dragged from <paramref name="current"/> toward
+    /// <paramref name="desired"/>: <paramref name="desired"/> itself when nothing is in the way,
+    /// otherwise the furthest place reached by sliding, never closer than <paramref name="hookRadius"/>
+    /// to any obstacle. A hook that starts inside an obstacle (one moved onto it) is first pushed out.
+    /// </summary>
+    public static Vector2 Resolve(Vector2 current, Vector2 desired, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(hookRadius);
+        var position = IsClear(current, hookRadius, obstacles) ? current : PushOut(current, hookRadius, obstacles);
+        var stepLength = hookRadius * StepPerRadius;
+        var stepsLeft = 2 * (int)MathF.Ceiling(Vector2.Distance(position, desired) / stepLength) + PushPasses;
+        while (stepsLeft-- > 0)
+        {
+            var toGo = desired - position;
+            var distance = toGo.Length();
+            if (distance <= RopeGeometry.Tolerance) return desired;
+            var next = PushOut(position + toGo * MathF.Min(1f, stepLength / distance), hookRadius, obstacles);
+            if (!IsAcceptedStep(position, next, hookRadius, obstacles)) return position;
+            if (Vector2.Distance(next, desired) >= distance - RopeGeometry.Tolerance) return next;
+            position = next;
+        }
+        return position;
+    }
+
+    private static bool IsAcceptedStep(Vector2 position, Vector2 next, float hookRadius, IReadOnlyList<RopeObstacle> obstacles) =>
+        Vector2.Distance(position, next) <= hookRadius * LongestAcceptedStepPerRadius && IsClear(next, hookRadius, obstacles);
+
+    private static Vector2 PushOut(Vector2 point, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
+    {
+        for (var pass = 0; pass < PushPasses; pass++)
+        {
+            var moved = false;
+            for (var i = 0; i < obstacles.Count; i++)
+            {
+                var nearest = obstacles[i].Nearest(point);
+                if (nearest.SignedDistance >= hookRadius) continue;
+                point = nearest.Point + nearest.OutwardNormal * hookRadius;
+                moved = true;
+            }
+            if (!moved) return point;
+        }
+        return point;
+    }
+
+    private static bool IsClear(Vector2 point, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
+    {
+        var allowed = hookRadius - 2 * RopeGeometry.Tolerance;
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            if (obstacles[i].Nearest(point).SignedDistance < allowed) return false;
+        }
+        return true;
+    }
+}
