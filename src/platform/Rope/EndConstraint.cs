@@ -5,7 +5,9 @@ namespace Lifeline.Platform.Rope;
 /// <summary>
 /// Keeps the hook, a disc of some radius, out of the obstacles while it is dragged: the hook moves
 /// toward where the player wants it in short steps, and every step that would touch an obstacle is
-/// pushed back onto its surface, so the hook slides along walls and round corners instead of stopping dead.
+/// pushed back onto its surface, so the hook slides along walls instead of stopping dead.
+/// The rope sees each call as one straight move of its end, so a slide stops before the straight
+/// line from the start would come near an obstacle; rounding a corner therefore takes a few calls.
 /// </summary>
 public static class EndConstraint
 {
@@ -29,14 +31,19 @@ public static class EndConstraint
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(hookRadius);
         var position = IsClear(current, hookRadius, obstacles) ? current : PushOut(current, hookRadius, obstacles);
         var stepLength = hookRadius * StepPerRadius;
+        var start = position;
+        var slid = false;
         var stepsLeft = 2 * (int)MathF.Ceiling(Vector2.Distance(position, desired) / stepLength) + PushPasses;
         while (stepsLeft-- > 0)
         {
             var toGo = desired - position;
             var distance = toGo.Length();
-            if (distance <= RopeGeometry.Tolerance) return desired;
-            var next = PushOut(position + toGo * MathF.Min(1f, stepLength / distance), hookRadius, obstacles);
+            if (distance <= RopeGeometry.Tolerance) return slid ? position : desired;
+            var free = position + toGo * MathF.Min(1f, stepLength / distance);
+            var next = PushOut(free, hookRadius, obstacles);
+            slid |= next != free;
             if (!IsAcceptedStep(position, next, hookRadius, obstacles)) return position;
+            if (slid && !IsClearLine(start, next, hookRadius, obstacles)) return position;
             if (Vector2.Distance(next, desired) >= distance - RopeGeometry.Tolerance) return next;
             position = next;
         }
@@ -46,6 +53,32 @@ public static class EndConstraint
     private static bool IsAcceptedStep(Vector2 position, Vector2 next, float hookRadius, IReadOnlyList<RopeObstacle> obstacles) =>
         Vector2.Distance(position, next) <= hookRadius * LongestAcceptedStepPerRadius && IsClear(next, hookRadius, obstacles);
 
+    // Clearance of half the radius keeps the straight move well away from every corner: a line whose ends
+    // are clear of a convex shape comes nearest to it at one of its corners, unless it passes through it.
+    private static bool IsClearLine(Vector2 from, Vector2 to, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
+    {
+        var clearance = hookRadius * 0.5f;
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            var obstacle = obstacles[i];
+            if (obstacle.IsFarFromSegment(from, to, clearance)) continue;
+            if (obstacle.SegmentCrossesInterior(from, to)) return false;
+            foreach (var corner in obstacle.Corners)
+            {
+                if (DistanceToSegment(corner, from, to) < clearance) return false;
+            }
+        }
+        return true;
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var lengthSquared = along.LengthSquared();
+        var t = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0f, 1f) : 0f;
+        return Vector2.Distance(point, from + along * t);
+    }
+
     private static Vector2 PushOut(Vector2 point, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
     {
         for (var pass = 0; pass < PushPasses; pass++)
@@ -53,6 +86,7 @@ public static class EndConstraint
             var moved = false;
             for (var i = 0; i < obstacles.Count; i++)
             {
+                if (obstacles[i].IsFarFrom(point, hookRadius)) continue;
                 var nearest = obstacles[i].Nearest(point);
                 if (nearest.SignedDistance >= hookRadius) continue;
                 point = nearest.Point + nearest.OutwardNormal * hookRadius;
@@ -68,6 +102,7 @@ public static class EndConstraint
         var allowed = hookRadius - 2 * RopeGeometry.Tolerance;
         for (var i = 0; i < obstacles.Count; i++)
         {
+            if (obstacles[i].IsFarFrom(point, hookRadius)) continue;
             if (obstacles[i].Nearest(point).SignedDistance < allowed) return false;
         }
         return true;

@@ -27,6 +27,12 @@ public sealed class RopeObstacle
     /// <summary>The convex corners in counter-clockwise order.</summary>
     public ReadOnlySpan<Vector2> Corners => _corners.AsSpan(0, _count);
 
+    /// <summary>Centre of a circle around the whole shape, for skipping obstacles that are nowhere near.</summary>
+    internal Vector2 BoundsCenter { get; private set; }
+
+    /// <summary>Radius of the circle around the whole shape.</summary>
+    internal float BoundsRadius { get; private set; }
+
     /// <summary>Creates an obstacle from a convex outline given in either winding.</summary>
     /// <exception cref="ArgumentException">The outline is not convex or encloses no area.</exception>
     public static RopeObstacle Polygon(ReadOnlySpan<Vector2> outline)
@@ -61,6 +67,7 @@ public sealed class RopeObstacle
         var count = ConvexOutline.Normalise(_staging.AsSpan(0, outline.Length));
         (_corners, _staging) = (_staging, _corners);
         _count = count;
+        MeasureBounds();
     }
 
     /// <summary>Replaces the outline with a box of the given full size, turned counter-clockwise by <paramref name="angleRadians"/>.</summary>
@@ -98,6 +105,7 @@ public sealed class RopeObstacle
     public void Translate(Vector2 offset)
     {
         for (var i = 0; i < _count; i++) _corners[i] += offset;
+        BoundsCenter += offset;
     }
 
     /// <summary>True when <paramref name="point"/> is inside by more than the rope tolerance; the outline itself is outside.</summary>
@@ -116,6 +124,7 @@ public sealed class RopeObstacle
     /// </summary>
     public bool SegmentCrossesInterior(Vector2 from, Vector2 to)
     {
+        if (IsFarFromSegment(from, to, 0f)) return false;
         double enter = 0, exit = 1;
         for (var i = 0; i < _count; i++)
         {
@@ -156,6 +165,29 @@ public sealed class RopeObstacle
         if (inside) return best with { SignedDistance = -best.SignedDistance };
         var away = point - best.Point;
         return best.SignedDistance > 0 ? best with { OutwardNormal = away / best.SignedDistance } : best;
+    }
+
+    /// <summary>True when the segment stays further than <paramref name="margin"/> from the bounding circle.</summary>
+    internal bool IsFarFromSegment(Vector2 from, Vector2 to, float margin)
+    {
+        var along = to - from;
+        var lengthSquared = along.LengthSquared();
+        var t = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(BoundsCenter - from, along) / lengthSquared, 0f, 1f) : 0f;
+        return Vector2.Distance(BoundsCenter, from + along * t) > BoundsRadius + margin;
+    }
+
+    /// <summary>True when the point is further than <paramref name="margin"/> from the bounding circle.</summary>
+    internal bool IsFarFrom(Vector2 point, float margin) => Vector2.Distance(BoundsCenter, point) > BoundsRadius + margin;
+
+    private void MeasureBounds()
+    {
+        var sum = Vector2.Zero;
+        foreach (var corner in Corners) sum += corner;
+        BoundsCenter = sum / _count;
+        var radius = 0f;
+        foreach (var corner in Corners) radius = MathF.Max(radius, Vector2.Distance(BoundsCenter, corner));
+        // A little slack so rounding never lets a touching shape be skipped.
+        BoundsRadius = radius * 1.0001f + 1e-4f;
     }
 
     private int Next(int index) => index + 1 == _count ? 0 : index + 1;

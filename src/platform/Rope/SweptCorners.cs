@@ -27,6 +27,7 @@ internal static class SweptCorners
         for (var o = 0; o < obstacles.Count; o++)
         {
             var obstacle = obstacles[o];
+            if (IsOutsideSweep(obstacle, pivot, from, to)) continue;
             if (obstacle.ContainsStrictly(from) || obstacle.ContainsStrictly(to)) continue;
             var corners = obstacle.Corners;
             for (var i = 0; i < corners.Length; i++)
@@ -42,6 +43,14 @@ internal static class SweptCorners
             }
         }
         return found;
+    }
+
+    private static bool IsOutsideSweep(RopeObstacle obstacle, Vector2 pivot, Vector2 from, Vector2 to)
+    {
+        var low = Vector2.Min(pivot, Vector2.Min(from, to));
+        var high = Vector2.Max(pivot, Vector2.Max(from, to));
+        var nearest = Vector2.Clamp(obstacle.BoundsCenter, low, high);
+        return Vector2.Distance(nearest, obstacle.BoundsCenter) > obstacle.BoundsRadius;
     }
 
     // Corners on the starting line count (the rope may already rest on one) and so do corners on the
