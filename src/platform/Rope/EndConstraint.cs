@@ -23,7 +23,7 @@ public static class EndConstraint
     /// <summary>
     /// Returns where the hook ends up when dragged from <paramref name="current"/> toward
     /// <paramref name="desired"/>: <paramref name="desired"/> itself when nothing is in the way,
-    /// otherwise the furthest place reached by sliding, never closer than <paramref name="hookRadius"/>
+    /// otherwise the place reached by sliding along what is in the way, never closer than <paramref name="hookRadius"/>
     /// to any obstacle. A hook that starts inside an obstacle (one moved onto it) is first pushed out.
     /// </summary>
     public static Vector2 Resolve(Vector2 current, Vector2 desired, float hookRadius, IReadOnlyList<RopeObstacle> obstacles)
@@ -33,21 +33,29 @@ public static class EndConstraint
         var stepLength = hookRadius * StepPerRadius;
         var start = position;
         var slid = false;
-        var stepsLeft = 2 * (int)MathF.Ceiling(Vector2.Distance(position, desired) / stepLength) + PushPasses;
-        while (stepsLeft-- > 0)
+        var remaining = desired - position;
+        while (remaining.LengthSquared() > RopeGeometry.Tolerance * RopeGeometry.Tolerance)
         {
-            var toGo = desired - position;
-            var distance = toGo.Length();
-            if (distance <= RopeGeometry.Tolerance) return slid ? position : desired;
-            var free = position + toGo * MathF.Min(1f, stepLength / distance);
+            var length = remaining.Length();
+            var step = remaining * MathF.Min(1f, stepLength / length);
+            var free = position + step;
             var next = PushOut(free, hookRadius, obstacles);
-            slid |= next != free;
             if (!IsAcceptedStep(position, next, hookRadius, obstacles)) return position;
+            var pushed = next != free;
+            slid |= pushed;
             if (slid && !IsClearLine(start, next, hookRadius, obstacles)) return position;
-            if (Vector2.Distance(next, desired) >= distance - RopeGeometry.Tolerance) return next;
+            remaining -= step;
+            if (pushed) remaining = AlongSurface(remaining, Vector2.Normalize(next - free));
             position = next;
         }
-        return position;
+        return slid ? position : desired;
+    }
+
+    // What is left of the move once the part pressing into the surface is taken away.
+    private static Vector2 AlongSurface(Vector2 remaining, Vector2 outward)
+    {
+        var into = Vector2.Dot(remaining, outward);
+        return into < 0 ? remaining - outward * into : remaining;
     }
 
     private static bool IsAcceptedStep(Vector2 position, Vector2 next, float hookRadius, IReadOnlyList<RopeObstacle> obstacles) =>

@@ -17,6 +17,9 @@ public sealed class RopeWrapper
     private readonly IReadOnlyList<RopeObstacle> _obstacles;
     private readonly List<Vector2> _points = new();
     private readonly List<WrapPoint> _wraps = new();
+    // The sweep geometry already keeps a step from taking and dropping the same corner; these two
+    // guards (this list and the step stamp on each wrap) hold that up when rounding puts a corner
+    // a hair on the wrong side of a line, which would otherwise show as a flicker.
     private readonly List<RopeCorner> _releasedThisStep = new();
     private int _step;
 
