@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using System.Numerics;
 
 namespace Lifeline.Platform.Rope;
@@ -32,8 +31,12 @@ public sealed class RopeWrapper
         _points.Add(end);
     }
 
-    /// <summary>The rope as a polyline: the anchor, the wrapped corners in order, then the free end.</summary>
-    public ReadOnlyCollection<Vector2> Points { get; }
+    /// <summary>
+    /// The rope as a polyline: the anchor, the wrapped corners in order, then the free end. The same
+    /// list object for the rope's whole life, updated in place; index it in per-frame code, since
+    /// enumerating it with foreach allocates an enumerator.
+    /// </summary>
+    public IReadOnlyList<Vector2> Points { get; }
 
     /// <summary>The fixed start of the rope.</summary>
     public Vector2 Anchor => _points[0];
