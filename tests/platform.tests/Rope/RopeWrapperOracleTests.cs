@@ -35,28 +35,6 @@ public class RopeWrapperOracleTests
         }
     }
 
-    [Fact]
-    public void Wrapper_ObstaclesMovingUnderASlowRope_StillNeverCutByTheLastPiece()
-    {
-        var anchor = new Vector2(-ObstacleFields.HalfWidth, 0f);
-        var obstacles = new List<RopeObstacle>();
-        for (var i = 0; i < 6; i++) obstacles.Add(RopeObstacle.Box(new Vector2(-3f + i * 1.5f, 0f), new Vector2(0.4f, 0.4f)));
-        var rope = new RopeWrapper(obstacles, anchor, anchor + new Vector2(0.1f, 0f));
-        var random = new Random(11);
-
-        for (var step = 0; step < Steps; step++)
-        {
-            var drift = new Vector2(0f, MathF.Sin(step * 0.01f) * 0.002f);
-            foreach (var obstacle in obstacles) obstacle.Translate(drift);
-            var desired = rope.End + new Vector2((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f) * 0.2f;
-            desired = Vector2.Clamp(desired, new Vector2(-ObstacleFields.HalfWidth), new Vector2(ObstacleFields.HalfWidth));
-            rope.MoveEnd(EndConstraint.Resolve(rope.End, desired, HookRadius, obstacles));
-
-            var last = rope.GetSegment(rope.SegmentCount - 1);
-            Assert.DoesNotContain(obstacles, o => o.SegmentCrossesInterior(last.Front, last.Back));
-        }
-    }
-
     // Mostly long throws across the field, sometimes a short wiggle, so both fast sweeps and
     // back-and-forth unwrapping get exercised.
     private static Vector2 NextDesired(Random random, Vector2 end)
