@@ -30,16 +30,16 @@ public sealed class AnimationData
     public IReadOnlyList<SlotAttachmentTimeline> AttachmentTimelines => _attachmentTimelines;
 
     /// <summary>
-    /// Poses <paramref name="skeleton"/> as this animation is at <paramref name="timeSeconds"/> (wrapped when
-    /// looping, held at the end otherwise), blended over the current pose by <paramref name="alpha"/> (0..1).
+    /// Poses what this animation keys on <paramref name="skeleton"/> as it is at <paramref name="timeSeconds"/>
+    /// (wrapped when looping, held at the end otherwise); the rest of the pose is left alone.
     /// World transforms are not updated here.
     /// </summary>
-    public void Apply(Skeleton skeleton, float timeSeconds, bool loop, float alpha)
+    public void Apply(Skeleton skeleton, float timeSeconds, bool loop)
     {
         var time = LocalTime(timeSeconds, loop);
-        foreach (var timeline in _boneTimelines) timeline.Apply(skeleton, time, alpha);
-        foreach (var timeline in _colorTimelines) timeline.Apply(skeleton, time, alpha);
-        foreach (var timeline in _attachmentTimelines) timeline.Apply(skeleton, time, alpha);
+        foreach (var timeline in _boneTimelines) timeline.Apply(skeleton, time);
+        foreach (var timeline in _colorTimelines) timeline.Apply(skeleton, time);
+        foreach (var timeline in _attachmentTimelines) timeline.Apply(skeleton, time);
     }
 
     private float LocalTime(float timeSeconds, bool loop)

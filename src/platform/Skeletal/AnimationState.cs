@@ -14,7 +14,13 @@ public sealed class AnimationState
     private float _mixElapsed;
     private float _timeScale = 1f;
 
-    public AnimationState(Skeleton skeleton) => Skeleton = skeleton;
+    private readonly PoseSnapshot _mixFrom;
+
+    public AnimationState(Skeleton skeleton)
+    {
+        Skeleton = skeleton;
+        _mixFrom = new PoseSnapshot(skeleton);
+    }
 
     public Skeleton Skeleton { get; }
 
@@ -90,16 +96,16 @@ public sealed class AnimationState
         TrackTimeSeconds += step;
         AdvanceMix(step);
 
-        Skeleton.SetToSetupPose();
         if (_previous is not null)
         {
-            _previous.Apply(Skeleton, _previousTime, _previousLoop, 1f);
-            Current!.Apply(Skeleton, TrackTimeSeconds, Loop, _mixElapsed / _mixDuration);
+            // Pose both animations in full and blend the poses, so bones only the old one keyed ease back too.
+            Skeleton.SetToSetupPose();
+            _previous.Apply(Skeleton, _previousTime, _previousLoop);
+            _mixFrom.Capture();
         }
-        else
-        {
-            Current?.Apply(Skeleton, TrackTimeSeconds, Loop, 1f);
-        }
+        Skeleton.SetToSetupPose();
+        Current?.Apply(Skeleton, TrackTimeSeconds, Loop);
+        if (_previous is not null) _mixFrom.BlendTowardsCurrent(_mixElapsed / _mixDuration);
         Skeleton.UpdateWorldTransforms();
 
         if (Current is null || Loop || IsComplete || TrackTimeSeconds < Current.DurationSeconds) return;

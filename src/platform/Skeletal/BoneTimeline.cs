@@ -38,11 +38,8 @@ public sealed class BoneTimeline
         y += (ValuesY[i + 1] - y) * progress;
     }
 
-    /// <summary>
-    /// Moves the bone's pose towards the keyed value by <paramref name="alpha"/> (1 replaces it), so a mix can
-    /// blend from what an earlier animation left.
-    /// </summary>
-    public void Apply(Skeleton skeleton, float time, float alpha)
+    /// <summary>Sets the bone's pose property to the keyed value at <paramref name="time"/> seconds.</summary>
+    public void Apply(Skeleton skeleton, float time)
     {
         var bone = skeleton.Bones[BoneIndex];
         var setup = bone.Data;
@@ -50,27 +47,16 @@ public sealed class BoneTimeline
         switch (Property)
         {
             case BoneProperty.Rotation:
-                var target = setup.RotationDegrees + x;
-                bone.RotationDegrees += ShortestArc(target - bone.RotationDegrees) * alpha;
-                if (alpha >= 1f) bone.RotationDegrees = target;
+                bone.RotationDegrees = setup.RotationDegrees + x;
                 break;
             case BoneProperty.Translation:
-                bone.X += (setup.X + x - bone.X) * alpha;
-                bone.Y += (setup.Y + y - bone.Y) * alpha;
+                bone.X = setup.X + x;
+                bone.Y = setup.Y + y;
                 break;
             case BoneProperty.Scale:
-                bone.ScaleX += (setup.ScaleX * x - bone.ScaleX) * alpha;
-                bone.ScaleY += (setup.ScaleY * y - bone.ScaleY) * alpha;
+                bone.ScaleX = setup.ScaleX * x;
+                bone.ScaleY = setup.ScaleY * y;
                 break;
         }
-    }
-
-    // A mix turns the short way round, so blending 350 into 10 degrees does not spin the bone backwards.
-    private static float ShortestArc(float degrees)
-    {
-        var d = degrees % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        return d;
     }
 }

@@ -59,9 +59,10 @@ public static class SkeletonJson
         foreach (var bone in context.RequireArray(root, "bones", "document").EnumerateArray())
         {
             var element = $"bone {bones.Count}";
-            context.CheckKeys(bone, element, "name", "parent", "x", "y", "rotation", "scaleX", "scaleY", "length");
+            context.RequireObject(bone, element);
             var name = context.RequireString(bone, "name", element);
             element = $"bone '{name}'";
+            context.CheckKeys(bone, element, "name", "parent", "x", "y", "rotation", "scaleX", "scaleY", "length");
             if (lookup.Bones.ContainsKey(name)) throw context.Fail(element, "duplicate name");
             var parentName = context.OptionalString(bone, "parent", element);
             BoneData? parent = null;
@@ -101,9 +102,10 @@ public static class SkeletonJson
         foreach (var slot in context.RequireArray(root, "slots", "document").EnumerateArray())
         {
             var element = $"slot {read.Count}";
-            context.CheckKeys(slot, element, "name", "bone", "attachment", "order", "color", "blend", "group");
+            context.RequireObject(slot, element);
             var name = context.RequireString(slot, "name", element);
             element = $"slot '{name}'";
+            context.CheckKeys(slot, element, "name", "bone", "attachment", "order", "color", "blend", "group");
             context.AddUnique(names, name, element);
             var boneName = context.RequireString(slot, "bone", element);
             var bone = lookup.BoneIndex(boneName) is { } b ? bones[b] : throw context.Fail(element, $"unknown bone '{boneName}'");
@@ -141,9 +143,10 @@ public static class SkeletonJson
         foreach (var skin in context.RequireArray(root, "skins", "document").EnumerateArray())
         {
             var element = $"skin {skins.Count}";
-            context.CheckKeys(skin, element, "name", "slots");
+            context.RequireObject(skin, element);
             var name = context.RequireString(skin, "name", element);
             element = $"skin '{name}'";
+            context.CheckKeys(skin, element, "name", "slots");
             context.AddUnique(names, name, element);
 
             var shown = slots.Select(s => s.DefaultAttachment).ToArray();

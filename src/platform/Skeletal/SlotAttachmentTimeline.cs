@@ -1,6 +1,6 @@
 namespace Lifeline.Platform.Skeletal;
 
-/// <summary>Keys that switch what one slot shows; a null attachment hides the slot. Switches are never blended.</summary>
+/// <summary>Keys that switch what one slot shows; a null attachment hides the slot.</summary>
 public sealed class SlotAttachmentTimeline
 {
     public SlotAttachmentTimeline(int slotIndex, float[] times, SkeletonAttachment?[] attachments)
@@ -21,10 +21,5 @@ public sealed class SlotAttachmentTimeline
 
     public SkeletonAttachment? Sample(float time) => Attachments[KeyframeSearch.Locate(Times, Easings, time, out _)];
 
-    /// <summary>During a mix the switch happens halfway through, when the new animation takes over.</summary>
-    public void Apply(Skeleton skeleton, float time, float alpha)
-    {
-        if (alpha < 0.5f) return;
-        skeleton.Slots[SlotIndex].Attachment = Sample(time);
-    }
+    public void Apply(Skeleton skeleton, float time) => skeleton.Slots[SlotIndex].Attachment = Sample(time);
 }

@@ -26,9 +26,5 @@ public sealed class SlotColorTimeline
         return progress <= 0f ? Colors[i] : Color.Lerp(Colors[i], Colors[i + 1], progress);
     }
 
-    public void Apply(Skeleton skeleton, float time, float alpha)
-    {
-        var slot = skeleton.Slots[SlotIndex];
-        slot.Color = alpha >= 1f ? Sample(time) : Color.Lerp(slot.Color, Sample(time), alpha);
-    }
+    public void Apply(Skeleton skeleton, float time) => skeleton.Slots[SlotIndex].Color = Sample(time);
 }
