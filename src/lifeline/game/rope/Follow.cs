@@ -1,0 +1,228 @@
+using System.Numerics;
+using GameTool;
+using Lifeline.Game.Hazards;
+using Lifeline.Game.Level;
+using Lifeline.Platform;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Physics;
+using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Tweening;
+using Lifeline.Services;
+
+namespace Lifeline.Game.Rope;
+
+/// <summary>
+/// Moves one released person: the walk onto the rope, the slide along the path, the walk home to the
+/// rows at the end zone. Owns the person's fate on the way (end zone, enemies, bombs, lasers) and keeps
+/// the level's counters of people under way, arrived and lost.
+/// </summary>
+public sealed class Follow : Component, ITriggerEnter2D
+{
+    public List<Vector3> waypoints = new();
+    public float movespeed;
+    public int waypointindex;
+    public RigidBody2D? rb;
+    public Collider2D? box;
+    public bool add;
+    public SetAnimationPlayer? setAnimation;
+    public bool checkP2;
+    public int countHelp;
+    public Vector3 peopleHelpPos;
+
+    private bool _started;
+
+    private static float RideSpeed => API.Instance.ApiInfor.MoveSpeedHuman;
+
+    protected override void OnEnabled()
+    {
+        if (_started) return;
+        _started = true;
+        if (box is not null)
+        {
+            box.Enabled = true;
+            box.IsTrigger = true;
+        }
+        rb = AddComponent<RigidBody2D>();
+        rb.GravityScale = 0f;
+        var game = GameManager.Instance;
+        if (waypoints.Count == 0) waypoints = new List<Vector3>(game.wayPointsToMove);
+        if (GameData.Vibrate) Engine.Input.HapticPulse();
+        game.PeopleOnRope = game.PeopleOnRope + 1;
+        SurferAudioManger.Instance.CheckPlay();
+        movespeed = RideSpeed;
+        Check();
+    }
+
+    public void Check()
+    {
+        MovePeople();
+        if (checkP2) setAnimation?.SetState(HumanState.Rope);
+    }
+
+    public void MovePeople()
+    {
+        if (Transform.IsTweening()) return;
+        waypoints.RemoveRange(0, Math.Min(waypointindex, waypoints.Count));
+        var speed = RideSpeed;
+        if (waypointindex != 0)
+        {
+            waypointindex = 0;
+            waypoints.Insert(0, peopleHelpPos);
+            SetAnimationRope();
+            StartPathRun(speed);
+            return;
+        }
+        if (waypoints.Count == 0)
+        {
+            // No path to ride: the person is counted as arrived rather than left standing on the rope.
+            GoHome();
+            return;
+        }
+        var target = waypoints[0] with { Y = waypoints[0].Y - 0.3f };
+        setAnimation?.SetAnimation("Idle", true, 1f);
+        Transform.TweenMove(target, speed).SetSpeedBased().OnComplete(() =>
+        {
+            SetAnimationRope();
+            if (Engine.Random.Range(0, 100) <= 30) AudioManager.Instance.Shot("Swing", 1f);
+            StartPathRun(speed);
+        });
+    }
+
+    public void SetAnimationRope() => setAnimation?.SetState(HumanState.Rope);
+
+    public void UpdateIndex(int index) => waypointindex = index;
+
+    public void GoHome()
+    {
+        if (box is not null) box.Enabled = false;
+        var game = GameManager.Instance;
+        game.reachedpeople.Add(Transform);
+        game.PeopleOnRope = game.PeopleOnRope - 1;
+        SurferAudioManger.Instance.CheckPasue();
+        Transform.KillTweens();
+        this.PostEvent(EventID.ReachedPeople);
+        var a = game.reachedpeople.IndexOf(Transform);
+        var home = game.lastpos.Position + new Vector3(a % 10 * 0.25f - a / 10 * 0.1f, a / 10 * 0.15f, 0f);
+        Transform.Position -= new Vector3(0f, 0.5f, 0f);
+        setAnimation?.SetState(HumanState.Win);
+        var renderer = SceneObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (renderer is not null) renderer.SortingOrder = LevelManager.Instance.currentLevelData.spawPeople - a;
+        var distance = Vector3.Distance(Transform.Position, home);
+        var duration = movespeed > 0f ? distance / movespeed : float.PositiveInfinity;
+        if (float.IsPositiveInfinity(duration)) return;
+        Transform.TweenMove(home, duration).OnComplete(() => Enabled = false);
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!Enabled) return;
+        switch (other.Tag)
+        {
+            case "Player":
+                if (GameData.Vibrate) Engine.Input.HapticPulse();
+                return;
+            case "enemy" when waypointindex != 0:
+                DieOnEnemy();
+                return;
+            case "bomb":
+                DieOnBomb(other);
+                return;
+        }
+    }
+
+    public void Death()
+    {
+        LeaveRope();
+        this.PostEvent(EventID.PeopleDie);
+        Log.Info(setAnimation?.nameSkin ?? "");
+        EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
+        setAnimation?.SetState(HumanState.Die);
+        Log.Info("killed...");
+        if (box is not null) box.Enabled = false;
+        Transform.KillTweens();
+        GameManager.Instance.PeopleDie();
+        SceneObject.Destroy(3f);
+        DeadSFX();
+    }
+
+    public void CheckDieInRope()
+    {
+        if (GameManager.Instance.PeopleOnRope == 0) this.PostEvent(EventID.ReachedPeople);
+    }
+
+    public void DeadSFX()
+    {
+        if (Engine.Random.Range(0, 10) < 3) return;
+        AudioManager.Instance.Shot("Hurt_" + Engine.Random.Range(1, 4), 0.5f);
+    }
+
+    public void ChangeMoveSpeed(float speed) => movespeed = speed;
+
+    public int GetIndex()
+    {
+        var points = GameManager.Instance.wayPointsToMove;
+        var p = Transform.Position;
+        for (var i = 0; i < points.Count - 1; i++)
+        {
+            var a = Vector3.Distance(points[i], p);
+            var b = Vector3.Distance(p, points[i + 1]);
+            var ab = Vector3.Distance(points[i], points[i + 1]);
+            if (!(a < ab && b < ab)) continue;
+            Log.Info("A:" + a + "/B: " + b + "/AB:" + ab + "/i" + i + "/i+1" + (i + 1));
+            return i + 1;
+        }
+        return 0;
+    }
+
+    private void StartPathRun(float speed)
+    {
+        Transform.TweenPath(waypoints, speed).SetSpeedBased().SetEase(Ease.Linear).OnWaypoint(UpdateIndex).OnComplete(GoHome);
+    }
+
+    private void DieOnEnemy()
+    {
+        LeaveRope();
+        if (box is not null)
+        {
+            box.Enabled = false;
+            Log.Info("box enabe:" + (box.Enabled ? "True" : "False") + "  triger:" + (box.IsTrigger ? "True" : "False"));
+        }
+        EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
+        setAnimation?.SetState(HumanState.Die);
+        movespeed = 0f;
+        GameManager.Instance.PeopleDie();
+        SceneObject.Destroy(3f);
+        Transform.KillTweens();
+        DeadSFX();
+    }
+
+    private void DieOnBomb(Collider2D bomb)
+    {
+        AudioManager.Instance.Shot("Bomb", 1f);
+        LeaveRope();
+        if (box is not null)
+        {
+            box.Enabled = false;
+            box.IsTrigger = false;
+        }
+        var game = GameManager.Instance;
+        if (game.exlpode_effect is not null) Engine.Instantiate(game.exlpode_effect, bomb.Transform.Position, Vector3.Zero);
+        EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
+        setAnimation?.SetState(HumanState.Die);
+        movespeed = 0f;
+        Transform.KillTweens();
+        bomb.SceneObject.Destroy();
+        game.PeopleDie();
+        DeadSFX();
+    }
+
+    private void LeaveRope()
+    {
+        if (add) return;
+        var game = GameManager.Instance;
+        game.PeopleOnRope = game.PeopleOnRope - 1;
+        CheckDieInRope();
+        SurferAudioManger.Instance.CheckPasue();
+        add = true;
+    }
+}

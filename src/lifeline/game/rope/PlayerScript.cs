@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Numerics;
+using Lifeline.Game.Level;
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Physics;
+using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Rope;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Game.Rope;
+
+/// <summary>
+/// The hook at the free end of the rope: grabbed by a press on it, chases the pointer while held,
+/// snaps onto the attachment point when let go inside the end zone, and while a touch is held after
+/// that releases the people. Colours the rope and the end-zone ring by the rope's state.
+/// </summary>
+public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
+{
+    public RigidBody2D rb2D = null!;
+    public Transform hook = null!;
+    public int endLayer;
+    public InputController inputController = null!;
+    public AnimationController? circle;
+    public SpriteRenderer? ringSprite;
+    public Color yellowSprite = Color.Yellow;
+    public Color greenSprite = Color.Green;
+    public Color blackSprite = Color.Black;
+    public float speed = 600f;
+    public SceneObject? rope;
+    public Rope2D? rope2D;
+    public bool reached;
+    public bool inArea;
+    public bool firstPeople = true;
+    public int touch;
+
+    /// <summary>Radius of the hook's solid body; the hook's centre keeps this far from every obstacle.</summary>
+    public float hookRadius = 0.18f;
+
+    /// <summary>The obstacles the hook may not enter (the rope's own list).</summary>
+    public IReadOnlyList<RopeObstacle> obstacles = Array.Empty<RopeObstacle>();
+
+    protected override void OnFirstFrame()
+    {
+        rope = Engine.FindByName("Rope");
+        rope2D = rope?.GetComponent<Rope2D>();
+        ApplyRopeColour();
+    }
+
+    protected override void OnFrameUpdate()
+    {
+        var game = GameManager.Instance;
+        var level = LevelManager.Instance;
+        if (!game.isPlaying || level.checkWin || !level.playLevel) return;
+
+        if (inputController.IsMouseDown2())
+        {
+            var point = inputController.GetMousePosition();
+            var hit = PhysicsSystem.For(Engine).OverlapPoint(new Vector2(point.X, point.Y), endLayer);
+            if (hit is not null)
+            {
+                game.selectEnd = true;
+                if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
+                SetRopeEnabled(true);
+            }
+        }
+        else if (inputController.IsMouseUp2())
+        {
+            if (game.selectEnd && game.PeopleOnRope == 0) level.slideNumber++;
+            game.selectEnd = false;
+            if (inArea)
+            {
+                rb2D.Transform.Position = hook.Position;
+                rb2D.Velocity = Vector2.Zero;
+                game.Calculate();
+                reached = true;
+                if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(1);
+                circle?.SetBool("touching", false);
+            }
+            StartRoutine(FreezeRopeSoon());
+        }
+        else if (inputController.IsMousePress2() && reached && game.isPlaying)
+        {
+            if (firstPeople)
+            {
+                StartRoutine(FirstRelease());
+                firstPeople = false;
+            }
+            else
+            {
+                game.Timmer();
+            }
+        }
+        ApplyRopeColour();
+        if (game.selectEnd && game.PeopleOnRope == 0) game.Calculate();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var game = GameManager.Instance;
+        if (!game.selectEnd || game.PeopleOnRope != 0 || LevelManager.Instance.checkWin)
+        {
+            rb2D.Velocity = Vector2.Zero;
+            return;
+        }
+        var pointer = inputController.GetMousePosition();
+        var position = rb2D.Position;
+        var velocity = (new Vector2(pointer.X, pointer.Y) - position) * Time.DeltaTime * speed;
+        rb2D.Velocity = KeepOutOfObstacles(position, velocity);
+        reached = false;
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Tag == "Player")
+        {
+            Log.Info("Player Reached..!!");
+            inArea = true;
+            circle?.SetBool("touching", true);
+            return;
+        }
+        if (other.Tag == "obstacles") Log.Info("touched..");
+    }
+
+    public void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.Tag == "Player")
+        {
+            circle?.SetBool("touching", false);
+            inArea = false;
+            return;
+        }
+        if (other.Tag == "obstacles") Log.Info("touched..");
+    }
+
+    /// <summary>The rope's colour: dark while people ride, green once hooked, yellow while free.</summary>
+    public Color RopeColour =>
+        GameManager.Instance.PeopleOnRope > 0 ? blackSprite : reached ? greenSprite : yellowSprite;
+
+    private void ApplyRopeColour()
+    {
+        var colour = RopeColour;
+        if (rope2D is not null) rope2D.lineColor = colour;
+        if (ringSprite is not null) ringSprite.Color = colour;
+    }
+
+    /// <summary>Trims this step's move so the hook stops at an obstacle's surface instead of entering it.</summary>
+    private Vector2 KeepOutOfObstacles(Vector2 position, Vector2 velocity)
+    {
+        if (obstacles.Count == 0) return velocity;
+        var step = Time.FixedDeltaTime;
+        var allowed = EndConstraint.Resolve(position, position + velocity * step, hookRadius, obstacles);
+        return (allowed - position) / step;
+    }
+
+    private void SetRopeEnabled(bool on)
+    {
+        var wrapping = rope?.GetComponent<WrappingRope>();
+        if (wrapping is not null) wrapping.Enabled = on;
+    }
+
+    private IEnumerator FreezeRopeSoon()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (rope2D is not null) rope2D.time = 0f;
+        SetRopeEnabled(false);
+    }
+
+    private IEnumerator FirstRelease()
+    {
+        yield return Wait.Seconds(0.1f);
+        GameManager.Instance.Timmer();
+    }
+}

@@ -1,0 +1,46 @@
+using Lifeline.Game.Level;
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Rendering;
+
+namespace Lifeline.Game.Rope;
+
+/// <summary>
+/// Draws the rope as a textured screen-space line through the path's points. For 8 seconds after each
+/// release of the hook it keeps recomputing the path from the rope, then leaves it frozen.
+/// </summary>
+public sealed class Rope2D : Component
+{
+    private const float FollowSecondsAfterRelease = 8f;
+
+    public WrappingRope? rope;
+    public ScreenLine? line;
+    public RuntimeTexture? lineTex;
+    public float capLineWidth = 20f;
+    public Color lineColor = Color.Yellow;
+    public float time;
+    public Transform? ropeparent;
+
+    protected override void OnFirstFrame()
+    {
+        var game = GameManager.Instance;
+        var canvasWidth = Engine.GetSystem<RenderSystem>()?.CanvasSize.X ?? 1080f;
+        line = ScreenLine.Create(Engine, "DrawnLine", game.wayPoints, lineTex, capLineWidth * (canvasWidth / 1080f),
+            ScreenLineType.Continuous, ScreenLineJoins.Fill);
+        line.TextureScale = 1f;
+        line.DrawDepth = 2;
+        rope = GetComponent<WrappingRope>();
+        game.Calculate();
+    }
+
+    protected override void OnFrameUpdate()
+    {
+        var game = GameManager.Instance;
+        time += Time.DeltaTime;
+        if (time < FollowSecondsAfterRelease) game.Calculate();
+        if (line is null) return;
+        line.TextureOffset = -game.distanceRope;
+        line.Points = game.wayPoints;
+        line.Color = lineColor;
+    }
+}
