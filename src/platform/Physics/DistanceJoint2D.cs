@@ -12,6 +12,8 @@ public sealed class DistanceJoint2D : Joint2D
     private bool _autoConfigureDistance = true;
     private bool _maxDistanceOnly;
 
+    public DistanceJoint2D() : base(autoConfigureConnectedAnchor: false) { }
+
     /// <summary>World units between the anchors. Setting it turns off <see cref="AutoConfigureDistance"/>.</summary>
     public float Distance
     {

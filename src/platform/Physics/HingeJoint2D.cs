@@ -7,6 +7,8 @@ namespace Lifeline.Platform.Physics;
 /// <summary>Pins the two bodies together at the anchor; they stay free to turn about it.</summary>
 public sealed class HingeJoint2D : Joint2D
 {
+    public HingeJoint2D() : base(autoConfigureConnectedAnchor: true) { }
+
     private protected override Joint CreateJoint(Body own, Body other, AetherVector2 ownAnchor, AetherVector2 otherAnchor) =>
         new RevoluteJoint(own, other, ownAnchor, otherAnchor);
 }

@@ -15,9 +15,11 @@ public abstract class Joint2D : Component
     private RigidBody2D? _connectedBody;
     private Vector2 _anchor;
     private Vector2 _connectedAnchor;
-    private bool _autoConfigureConnectedAnchor = true;
+    private bool _autoConfigureConnectedAnchor;
     private bool _enableCollision;
     private PhysicsSystem? _system;
+
+    private protected Joint2D(bool autoConfigureConnectedAnchor) => _autoConfigureConnectedAnchor = autoConfigureConnectedAnchor;
 
     internal Joint? AetherJoint { get; private set; }
 
@@ -59,7 +61,7 @@ public abstract class Joint2D : Component
         }
     }
 
-    /// <summary>When true (the default) the connected anchor is placed where this object's anchor is when the joint is made.</summary>
+    /// <summary>When true the connected anchor is placed where this object's anchor is when the joint is made (the default for hinges; a distance joint defaults to the connected body's origin).</summary>
     public bool AutoConfigureConnectedAnchor
     {
         get => _autoConfigureConnectedAnchor;
