@@ -57,11 +57,16 @@ public sealed class SceneManager
         var op2 = _pending;
         _pending = null;
         if (!_scenes.TryGetValue(op2.BuildIndex, out var scene)) return;
+        Load(op2, scene.Build);
+    }
 
+    // Apart from RunPendingLoad so that the build lambda's closure is only allocated when a load runs, not every frame.
+    private void Load(SceneLoadOperation op, Action<Engine> build)
+    {
         _engine.DestroySceneObjectsNow();
-        ActiveSceneIndex = op2.BuildIndex;
-        _engine.BuildInScope(() => scene.Build(_engine));
-        SceneLoaded?.Invoke(op2.BuildIndex);
-        op2.Complete();
+        ActiveSceneIndex = op.BuildIndex;
+        _engine.BuildInScope(() => build(_engine));
+        SceneLoaded?.Invoke(op.BuildIndex);
+        op.Complete();
     }
 }
