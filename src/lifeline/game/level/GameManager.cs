@@ -74,7 +74,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         totalPeople = currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
         StartRoutine("CreatePeople", CreatePeople());
         effect?.SetActive(false);
-        if (LevelProgressData.indexLevelInProgress != 0) CameraTransition.Of(Engine).PlayEnter();
+        if (LevelProgressData.indexLevelInProgress != 0) StepTransition.PlayEnter(Engine);
     }
 
     protected override void OnFrameUpdate()

@@ -129,7 +129,7 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
             LoadCurrentStepClearingListeners();
             return;
         }
-        CameraTransition.Of(Engine).PlayExit(LoadCurrentStepClearingListeners);
+        StepTransition.PlayExit(Engine, LoadCurrentStepClearingListeners);
     }
 
     public void CheckInterAdNextLevel()

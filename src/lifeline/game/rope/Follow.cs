@@ -7,6 +7,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Tweening;
+using Lifeline.Game.UI;
 using Lifeline.Services;
 
 namespace Lifeline.Game.Rope;

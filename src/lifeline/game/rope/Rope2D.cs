@@ -24,7 +24,7 @@ public sealed class Rope2D : Component
     protected override void OnFirstFrame()
     {
         var game = GameManager.Instance;
-        var canvasWidth = Engine.GetSystem<RenderSystem>()?.CanvasSize.X ?? 1080f;
+        var canvasWidth = Camera2D.MainOf(Engine)?.CanvasSizePixels.X ?? 1080f;
         line = ScreenLine.Create(Engine, "DrawnLine", game.wayPoints, lineTex, capLineWidth * (canvasWidth / 1080f),
             ScreenLineType.Continuous, ScreenLineJoins.Fill);
         line.TextureScale = 1f;

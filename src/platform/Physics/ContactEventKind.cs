@@ -1,0 +1,9 @@
+namespace Lifeline.Platform.Physics;
+
+internal enum ContactEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}
