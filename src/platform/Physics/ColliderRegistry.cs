@@ -55,9 +55,11 @@ internal sealed class ColliderRegistry
         {
             DestroyOwnStaticBody(collider);
             host = body;
-            var bodyPosition = body.Position.ToNumerics();
-            var relative = PhysicsVectors.Rotate(pose.Position - bodyPosition, -body.Rotation);
-            placement = new ShapePlacement(pose.Scale, relative, pose.AngleRadians - body.Rotation);
+            // Relative to the body's transform, not to the body: a transform moved since the last step has not been
+            // pushed yet, and the body will be brought to it before the next step.
+            var bodyPose = Pose2D.Of(rigidBody.Transform);
+            var relative = PhysicsVectors.Rotate(pose.Position - bodyPose.Position, -bodyPose.AngleRadians);
+            placement = new ShapePlacement(pose.Scale, relative, pose.AngleRadians - bodyPose.AngleRadians);
         }
         else
         {

@@ -166,6 +166,24 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void Collider_rebuilt_while_its_body_is_moved_by_its_transform_stays_centred_on_the_body()
+    {
+        using var scene = new PhysicsScene();
+        var person = scene.Box("person", Vector2.Zero, Vector2.One, trigger: true, body: RigidBodyType2D.Dynamic);
+        PhysicsScene.Drift(person, Vector2.Zero);
+        scene.Steps();
+
+        // A pop-in: moved and scaled up in the same frame, as a tween would.
+        person.Transform.Position = new Vector3(4f, 1f, 0f);
+        person.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        scene.Steps();
+
+        Assert.Equal("person", scene.Physics.OverlapPoint(new Vector2(4.9f, 1.9f))?.Name);
+        Assert.Null(scene.Physics.OverlapPoint(new Vector2(2.9f, 1f)));
+        Assert.Null(scene.Physics.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
     public void Rigid_body_added_to_an_object_with_a_trigger_makes_its_collider_report()
     {
         using var scene = new PhysicsScene();
