@@ -7,7 +7,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Rope;
-using Lifeline.Platform.UI;
+using Lifeline.Game.Level.Scene;
 
 namespace Lifeline.Game.Rope;
 
@@ -22,7 +22,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     public Transform hook = null!;
     public int endLayer;
     public InputController inputController = null!;
-    public AnimationController? circle;
+    public EndZoneRing? circle;
     public SpriteRenderer? ringSprite;
     public Color yellowSprite = Color.Yellow;
     public Color greenSprite = Color.Green;
