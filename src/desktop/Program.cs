@@ -15,6 +15,9 @@ if (options.Help)
     return ExitCodes.Success;
 }
 
+if (options.VerifyLevels)
+    return HeadlessCommands.VerifyLevels(Console.Out);
+
 var app = AppFactory.Create(options);
 try
 {

@@ -1,3 +1,4 @@
+using Lifeline.Game.Interim;
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Drawing;
@@ -27,7 +28,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
         Engine = new Engine(options.Seed).MakeCurrent();
         _audio = AudioSystem.Of(Engine);
         EngineSetup.AddSystems(Engine);
-        Scenes = new GameScenes(Engine, options);
+        Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), InterimTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();
     }

@@ -1,9 +1,15 @@
+using Lifeline.Game.Interim;
+using Lifeline.Game.Level;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Scene;
 using Lifeline.Platform;
+using Lifeline.Platform.Logging;
 
 namespace Lifeline.Game.App;
 
 /// <summary>
-/// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps.
+/// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps (one scene
+/// per step file). A step whose file cannot be used becomes a short notice that moves on to the next step.
 /// </summary>
 public sealed class GameScenes
 {
@@ -13,19 +19,54 @@ public sealed class GameScenes
     private readonly Engine _engine;
     private readonly GameOptions _options;
 
-    public GameScenes(Engine engine, GameOptions options)
+    public GameScenes(Engine engine, GameOptions options, LevelCatalog catalog, StepTemplates templates)
     {
         _engine = engine;
         _options = options;
+        Catalog = catalog;
+        Steps = new StepSceneBuilder(catalog, templates);
+        Steps.Built += (e, scene) => InterimHud.Build(e, scene.Level);
     }
+
+    public LevelCatalog Catalog { get; }
+    public StepSceneBuilder Steps { get; }
+
+    /// <summary>Loads the shipped levels, or reports why they cannot be.</summary>
+    public static LevelCatalog LoadCatalog(GameOptions options) => LevelCatalog.Load(options.ResolvedContentDirectory);
 
     public void RegisterAll()
     {
-        _engine.Scenes.Register(RegionFilterScene, "RegionFilter", e => e.CreateObject("RegionFilter").AddComponent<PassThroughToStartUp>());
-        _engine.Scenes.Register(StartUpScene, "StartUp", StartUpSceneBuilder.Build);
+        _engine.Scenes.Register(RegionFilterScene, "RegionFilter", e =>
+        {
+            ServiceObjects.Build(e);
+            e.CreateObject("RegionFilter").AddComponent<PassThroughToStartUp>();
+        });
+        _engine.Scenes.Register(StartUpScene, "StartUp", e =>
+        {
+            StartUpSceneBuilder.Build(e);
+            e.CreateObject("Controllers").AddComponent<LevelProgressData>(p => p.data = Catalog.Progress);
+            e.CreateObject("StartUpEntry").AddComponent<StartUpEntryRunner>(r => r.startLevel = _options.StartLevel);
+        });
+        foreach (var scene in Catalog.Progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct())
+        {
+            var number = scene;
+            _engine.Scenes.Register(number, $"Step{number:000}", e => BuildStep(e, number));
+        }
     }
 
     public void Start() => _engine.Scenes.LoadImmediately(RegionFilterScene);
+
+    private void BuildStep(Engine engine, int scene)
+    {
+        if (Catalog.StepFor(scene) is { } layout)
+        {
+            Steps.Build(engine, layout);
+            return;
+        }
+        var reason = Catalog.Broken.GetValueOrDefault(scene, "no step file");
+        Log.Error($"Scene {scene} cannot be played: {reason}");
+        BrokenStepNotice.Build(engine, Catalog, scene);
+    }
 
     /// <summary>Until the region filter exists, scene 0 goes straight on to the start-up scene.</summary>
     private sealed class PassThroughToStartUp : Component

@@ -1,0 +1,99 @@
+using Lifeline.Game.App;
+using Lifeline.Game.Interim;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Scene;
+using Lifeline.Platform;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Simulation;
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.Level.Solution;
+
+/// <summary>
+/// Plays every shipped step headless from its scene load by its stored solution, one fresh engine and one
+/// throw-away save per step, and reports a line per step and a total.
+/// </summary>
+public sealed class LevelVerifier
+{
+    private readonly LevelCatalog _catalog;
+    private readonly Func<StepTemplates> _templates;
+
+    public LevelVerifier(LevelCatalog catalog, Func<StepTemplates>? templates = null)
+    {
+        _catalog = catalog;
+        _templates = templates ?? InterimTemplates.Create;
+    }
+
+    /// <summary>Plays level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) by <paramref name="solution"/>.</summary>
+    public StepRunResult PlayStep(int level, int step, IReadOnlyList<SolutionAction>? solution = null, int seed = 7)
+    {
+        var scene = _catalog.Progress.levelProgress[level - 1].listIndexLevel[step];
+        var layout = _catalog.StepFor(scene) ?? throw new InvalidOperationException($"scene {scene} has no usable step file");
+        var dataDirectory = Directory.CreateTempSubdirectory("lifeline-verify-").FullName;
+        var previousStore = PlayerStore.IsOpen ? PlayerStore.Current : null;
+        try
+        {
+            PlayerStore.Current = new KeyValueStore(dataDirectory);
+            GameTool.EventDispatcher.ClearAllListener();
+            GameData.CurrentLevel = level;
+            // Pop-ups that a real player would see first are kept out of the way of the solution.
+            GameData.Rated = true;
+            GameData.DayRewardDaily = LevelManager.DayOfYear();
+            LevelProgressData.levelIndex = level;
+            LevelProgressData.indexLevelInProgress = step;
+            using var engine = new Engine(seed).MakeCurrent();
+            EngineSetup.AddSystems(engine);
+            var options = new GameOptions { DataDirectory = dataDirectory };
+            var scenes = new GameScenes(engine, options, _catalog, _templates());
+            scenes.RegisterAll();
+            StepScene? built = null;
+            scenes.Steps.Built += (_, s) => built = s;
+            engine.Scenes.Register(0, "Services", ServiceObjects.Build);
+            engine.Scenes.LoadImmediately(0);
+            engine.Scenes.LoadImmediately(scene);
+            var sim = new HeadlessSimulation(engine);
+            return new SolutionPlayer(sim).Play(built!, solution ?? layout.solution);
+        }
+        finally
+        {
+            GameTool.EventDispatcher.ClearAllListener();
+            if (previousStore is not null) PlayerStore.Current = previousStore;
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    /// <summary>Plays every step; writes one line each and the total; answers how many were won.</summary>
+    public (int Won, int Total) VerifyAll(TextWriter output)
+    {
+        var won = 0;
+        var total = 0;
+        var quiet = Log.WriteToStandardError;
+        Log.WriteToStandardError = false;
+        try
+        {
+            for (var level = 1; level <= _catalog.Progress.levelProgress.Count; level++)
+            {
+                var steps = _catalog.Progress.levelProgress[level - 1].listIndexLevel;
+                for (var step = 0; step < steps.Length; step++)
+                {
+                    total++;
+                    var line = $"level {level} step {step + 1} (scene {steps[step]}): ";
+                    if (_catalog.StepFor(steps[step]) is null)
+                    {
+                        output.WriteLine(line + "BROKEN " + _catalog.Broken.GetValueOrDefault(steps[step], "missing"));
+                        continue;
+                    }
+                    var result = PlayStep(level, step);
+                    if (result.Outcome == StepOutcome.Won) won++;
+                    output.WriteLine(line + $"{result.Outcome.ToString().ToUpperInvariant()} {result.Reached}/{result.Needed} in {result.Seconds:0.0} s ({result.Detail})");
+                }
+            }
+        }
+        finally
+        {
+            Log.WriteToStandardError = quiet;
+        }
+        output.WriteLine($"verified {won}/{total} steps");
+        return (won, total);
+    }
+}
