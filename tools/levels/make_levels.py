@@ -66,6 +66,84 @@ NONE, DIAMOND, SKIN_COMMON, SKIN_RARE, X3 = 0, 1, 2, 3, 4
 level(NONE, 50,
       step(2, 5, 3, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2)))
 
+# 2: a diagonal, then the first block to go around.
+level(NONE, 60,
+      step(3, 6, 4, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8)),
+      step(4, 6, 4, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(0.2, -4.6),
+           obstacles=[box(0.2, 0.6, 3.6, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)]))
+
+# 3: round a boulder, then a zigzag between two shelves.
+level(DIAMOND, 80,
+      step(5, 6, 4, post=(-0.8, 5.4), hook=(-0.1, 4.6), zone=(-0.6, -4.6),
+           obstacles=[circle(-0.7, 0.6, 1.1)], drag=[(1.4, 1.8), (1.2, -1.4)]),
+      step(6, 7, 5, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(1.6, -5.0),
+           obstacles=[box(-1.0, 2.2, 4.4, 0.5), box(1.6, -1.2, 4.6, 0.5)],
+           drag=[(2.5, 3.2), (2.5, 1.2), (-2.4, -0.2), (-2.4, -2.4)]))
+
+# 4: someone waiting on the way, then two, then around a block.
+level(NONE, 80,
+      step(7, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
+           obstacles=[box(-0.25, 0.45, 1.3, 0.4)], waiting=[(0.55, 0.65)]),
+      step(8, 6, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
+           obstacles=[box(-1.25, 2.15, 1.3, 0.4), box(1.95, -1.35, 1.3, 0.4)],
+           waiting=[(-0.45, 2.35), (1.18, -1.15)]),
+      step(9, 6, 6, post=(1.0, 5.4), hook=(1.7, 4.6), zone=(-1.0, -4.6),
+           obstacles=[box(0.0, 0.5, 3.2, 0.6), box(3.3, -1.55, 1.2, 0.4)],
+           waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)]))
+
+# 5: a diamond level: collect what you can on the way.
+level(X3, 0,
+      step(10, 6, 4, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
+           diamonds=[(0.6, 3.0), (0.6, 1.4), (0.6, -0.2), (0.6, -1.8)]),
+      step(11, 6, 4, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(0.0, -4.8),
+           obstacles=[box(0.0, 0.6, 3.4, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)],
+           diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)]))
+
+# 6: climbers hang on and chase the riders home.
+level(SKIN_COMMON, 100,
+      step(12, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
+           obstacles=[box(1.55, 0.9, 1.0, 0.4)], climbers=[(0.76, 1.1)]),
+      step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(1.8, -4.6),
+           obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
+           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2)]))
+
+# 7: corners at an angle.
+level(NONE, 100,
+      step(14, 7, 5, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(-1.2, -4.8),
+           obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], drag=[(2.2, 2.8), (2.0, -0.6)]),
+      step(15, 7, 5, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(2.6, -4.8),
+           obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15)],
+           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (3.2, -2.6)]))
+
+# 8: three steps: a boulder, a waiting friend and a climber.
+level(DIAMOND, 120,
+      step(16, 6, 4, post=(0.2, 5.4), hook=(0.9, 4.6), zone=(0.4, -4.8),
+           obstacles=[circle(0.3, 1.8, 0.8), circle(0.6, -1.6, 0.8)],
+           drag=[(2.0, 2.6), (1.9, 0.2), (-1.4, -0.8), (-1.4, -2.6)]),
+      step(17, 6, 6, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
+           obstacles=[box(0.6, 1.0, 1.3, 0.4)], waiting=[(0.9, 1.2)]),
+      step(18, 7, 7, post=(1.2, 5.4), hook=(1.9, 4.6), zone=(-1.6, -4.8),
+           obstacles=[box(-0.2, 0.4, 3.4, 0.6), box(-2.4, 2.6, 1.0, 0.4)],
+           climbers=[(-0.9, 2.75)], waiting=[], drag=[(-3.0, 1.8), (-3.0, -1.0)]))
+
+# 9: a field of boulders.
+level(SKIN_RARE, 150,
+      step(19, 8, 6, post=(-0.6, 5.4), hook=(0.1, 4.6), zone=(0.4, -5.0),
+           obstacles=[circle(-1.6, 1.8, 0.7), circle(1.4, 0.4, 0.7), circle(-1.0, -2.0, 0.7)],
+           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (0.6, -2.4)]),
+      step(20, 8, 6, post=(1.4, 5.4), hook=(2.1, 4.6), zone=(-2.0, -5.0),
+           obstacles=[box(0.2, 2.4, 4.6, 0.5), box(-0.6, -1.2, 4.6, 0.5), circle(2.6, -3.2, 0.6)],
+           drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)]))
+
+# 10: everything so far, twice.
+level(DIAMOND, 200,
+      step(21, 8, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.4, -5.0),
+           obstacles=[box(-1.2, 1.4, 3.0, 0.5), box(0.9, -1.75, 1.3, 0.4)],
+           waiting=[(1.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4)]),
+      step(22, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(-1.4, -5.0),
+           obstacles=[circle(0.4, 1.6, 0.9), box(-0.8, -1.6, 3.8, 0.5)],
+           climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)]))
+
 def write():
     os.makedirs(f"{OUT}/steps", exist_ok=True)
     with open(f"{OUT}/levels.json", "w") as f:

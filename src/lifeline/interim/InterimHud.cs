@@ -31,7 +31,7 @@ public static class InterimHud
         var start = engine.CreateObject("DefaulfPanel", canvas);
         start.AddComponent<UiRect>(r => r.Stretch());
         var button = engine.CreateObject(StartButtonName, start);
-        button.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(560f, 150f)));
+        button.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(520f, 140f)));
         button.AddComponent<UiImage>(i =>
         {
             i.Sprite = UiSprite.RoundedRect(40f);

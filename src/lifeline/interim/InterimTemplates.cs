@@ -36,7 +36,8 @@ public static class InterimTemplates
     private static Template Waiting() => new("WaitingPerson", root =>
     {
         root.Tag = "Untagged";
-        root.Layer = GameLayers.People;
+        // Not on the riders' layer: riders ignore each other, but must touch the people they pick up.
+        root.Layer = GameLayers.Pickups;
         Body(root, Color.FromHex("#9B7BFF"));
         var pickup = root.AddComponent<CircleCollider2D>(c =>
         {

@@ -22,7 +22,8 @@ public sealed class WrappingRope : Component
 
     public RopeWrapper Wrapper => _wrapper ??= new RopeWrapper(obstacles, Flat(anchor.Position), Flat(end.Position));
 
-    protected override void OnFirstFrame() => SyncPieces();
+    // The rope exists from the start, even while disabled, so the path can be read before the first drag.
+    protected override void OnCreated() => SyncPieces();
 
     protected override void OnPhysicsStep()
     {

@@ -34,6 +34,8 @@ public static class StepProps
         zone.Tag = "Player";
         zone.Layer = GameLayers.Zone;
         zone.Transform.Position = new Vector3(at, 0f);
+        // A body on the zone lets it notice climbers, which have no body of their own once they chase.
+        zone.AddComponent<RigidBody2D>(b => b.BodyType = RigidBodyType2D.Kinematic);
         zone.AddComponent<CircleCollider2D>(c =>
         {
             c.Radius = radius * 0.8f;

@@ -90,6 +90,7 @@ public sealed class StepSceneBuilder
             g.exlpode_effect = _templates.Explosion;
         });
         controllers.AddComponent<Tutorial>();
+        StepAudio.Add(controllers);
         controllers.AddComponent<Hazards.BlackholeManager>(b =>
         {
             b.blackholeOut = holeOut.Transform;

@@ -107,6 +107,9 @@ public sealed class SolutionPlayer
         return !scene.Game.isPlaying;
     }
 
+    private static string DescribePath(StepScene scene) =>
+        string.Join(" > ", scene.Game.wayPoints.Select(p => $"({p.X:0.##}, {p.Y:0.##})"));
+
     private StepRunResult Result(StepScene scene, int startScene, double seconds)
     {
         var needed = scene.Layout.settings.peopleToFinish;
@@ -117,6 +120,6 @@ public sealed class SolutionPlayer
             return new StepRunResult(StepOutcome.TimedOut, reached, needed, seconds, $"still playing: {scene.Game.spawnedno} released, {scene.Game.PeopleOnRope} on the rope");
         return scene.Level.checkWin
             ? new StepRunResult(StepOutcome.Won, reached, needed, seconds, "level completed")
-            : new StepRunResult(StepOutcome.Lost, reached, needed, seconds, $"lost with {reached}/{needed}");
+            : new StepRunResult(StepOutcome.Lost, reached, needed, seconds, $"lost with {reached}/{needed}; the path ran {DescribePath(scene)}");
     }
 }
