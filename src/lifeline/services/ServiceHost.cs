@@ -68,6 +68,12 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
     /// <summary>Shows the latest analytics events over the game (the <c>--events</c> flag).</summary>
     public bool ShowEvents { get; set; }
 
+    /// <summary>Takes the services' command-line flags: <c>--events</c> shows the latest analytics events.</summary>
+    public void ApplyCommandLine(IEnumerable<string> args)
+    {
+        if (args.Contains("--events", StringComparer.Ordinal)) ShowEvents = true;
+    }
+
     /// <summary>Time limit of the services' plain web requests.</summary>
     public TimeSpan WebTimeout => TimeSpan.FromSeconds(Math.Max(0.5f, Settings.WebTimeoutSeconds));
 

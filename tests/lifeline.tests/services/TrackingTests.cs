@@ -136,6 +136,21 @@ public sealed class TrackingTests : ServiceFixture
     }
 
     [Fact]
+    public void A_custom_rule_derives_a_limited_event_from_a_matching_app_event()
+    {
+        Boot();
+        var rule = new CustomRuleEvent { eventName = "END", paramName = "level", paramValue = "5", comparisonMethod = ">=", attributionEventName = "af_level_5_plus" };
+        Assert.True(rule.Build());
+        TrackingManager.I.attributionCustomEventList["END"] = new List<CustomRuleEvent> { rule };
+
+        GameTracking.EndLevel(4, 1, 1, 1f, true, false, false);
+        GameTracking.EndLevel(6, 1, 1, 1f, true, false, false);
+
+        Assert.Single(Host.Attribution.Sink.Written, e => e.Name == "af_level_5_plus");
+        Assert.Equal(2, AppEvents("END").Count);
+    }
+
+    [Fact]
     public void An_event_log_past_its_cap_is_rotated()
     {
         var sink = new EventLogSink(Path.Combine(DataDirectory, "rotating.jsonl"), 2048, Device);
