@@ -1,0 +1,13 @@
+namespace Lifeline.Services;
+
+/// <summary>Where an adapter places its banner.</summary>
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}

@@ -1,0 +1,104 @@
+using Lifeline.Game.Level;
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Services;
+
+/// <summary>
+/// The notice dialog: a title, a message and one or two buttons. Made from its template on first use and
+/// kept across scene loads until a button closes it; a button destroys the dialog first, then runs its action.
+/// </summary>
+public sealed class Dialog : SingletonResource<Dialog>, IServiceView
+{
+    private static readonly RectF PanelRect = new(90, 620, 900, 680);
+
+    public string tileText = "";
+    public string messageText = "";
+    public string noText = "";
+    public string yesText = "";
+    public SceneObject? yesObj;
+    public SceneObject? noObj;
+    public Action? okAction;
+    public Action? cancelAction;
+
+    public ViewLayer Layer => ViewLayer.Dialog;
+
+    public RectF? ModalArea => new RectF(0, 0, 1080, 1920);
+
+    /// <summary>The one-button form.</summary>
+    public void OpenDialog(string title, string message, string yes, Action? okAction)
+    {
+        tileText = title;
+        messageText = message;
+        yesText = yes;
+        this.okAction = okAction;
+        yesObj?.SetActive(true);
+        noObj?.SetActive(false);
+        LayOutButtons();
+    }
+
+    /// <summary>The two-button form.</summary>
+    public void OpenDialog(string title, string message, string no, string yes, Action? okAction, Action? cancelAction)
+    {
+        tileText = title;
+        messageText = message;
+        noText = no;
+        yesText = yes;
+        this.okAction = okAction;
+        this.cancelAction = cancelAction;
+        yesObj?.SetActive(true);
+        noObj?.SetActive(true);
+        LayOutButtons();
+    }
+
+    public void OnPressOkButton()
+    {
+        Engine.Destroy(SceneObject);
+        okAction?.Invoke();
+    }
+
+    public void OnPressCancelButton()
+    {
+        Engine.Destroy(SceneObject);
+        cancelAction?.Invoke();
+    }
+
+    public void OnPressCloseButton() => OnPressCancelButton();
+
+    protected override void OnCreated()
+    {
+        if (!CheckInstance()) return;
+        if (yesObj?.GetComponent<ServiceButton>() is { } yes) yes.Clicked = OnPressOkButton;
+        if (noObj?.GetComponent<ServiceButton>() is { } no) no.Clicked = OnPressCancelButton;
+    }
+
+    protected override void OnEnabled() => ServiceHost.Of(Engine).AddView(this);
+
+    protected override void OnDisabled() => ServiceHost.Of(Engine).RemoveView(this);
+
+    public void Draw(IDrawSurface surface)
+    {
+        surface.FillRect(new RectF(0, 0, 1080, 1920), UiPaint.Backdrop);
+        UiPaint.Panel(surface, PanelRect);
+        UiPaint.TextCentered(surface, tileText, new RectF(PanelRect.X, PanelRect.Y + 50, PanelRect.Width, 90), 72, UiPaint.Ink, FontWeight.Bold);
+        UiPaint.Paragraph(surface, messageText, PanelRect.Center.X, PanelRect.Y + 190, PanelRect.Width - 120, 46, UiPaint.Ink);
+    }
+
+    private void LayOutButtons()
+    {
+        var yes = yesObj?.GetComponent<ServiceButton>();
+        var no = noObj?.GetComponent<ServiceButton>();
+        var bothShown = noObj is { ActiveSelf: true };
+        var top = PanelRect.Bottom - 200;
+        if (yes is not null)
+        {
+            yes.Label = yesText;
+            yes.Rect = bothShown ? new RectF(PanelRect.Center.X + 20, top, 340, 140) : new RectF(PanelRect.Center.X - 200, top, 400, 140);
+        }
+        if (no is not null)
+        {
+            no.Label = noText;
+            no.Rect = new RectF(PanelRect.Center.X - 360, top, 340, 140);
+        }
+    }
+}

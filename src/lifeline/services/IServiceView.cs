@@ -1,0 +1,14 @@
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Services;
+
+/// <summary>A piece of service UI that <see cref="ServiceHost"/> draws in canvas pixels (1080x1920, y down) each render pass.</summary>
+public interface IServiceView
+{
+    ViewLayer Layer { get; }
+
+    /// <summary>The area whose clicks this view swallows so that views below do not get them; null when it takes none.</summary>
+    RectF? ModalArea { get; }
+
+    void Draw(IDrawSurface surface);
+}

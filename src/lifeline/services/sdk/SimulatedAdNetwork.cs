@@ -1,0 +1,357 @@
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Logging;
+
+namespace Lifeline.Services.Sdk;
+
+/// <summary>
+/// The desktop's ad network. It answers the operations an ad-mediation agent offers and raises every event
+/// group on the main thread, from <see cref="Update"/> (after the frame's updates), never inside the call
+/// that asked. Loads take <see cref="ServiceSettings.AdLoadDelaySeconds"/> of real time and fill with
+/// <see cref="ServiceSettings.AdFillRate"/>; a show fails with <see cref="ServiceSettings.AdShowFailureRate"/>.
+/// A shown ad is a house ad over the whole canvas with a countdown in real seconds and a close button;
+/// a rewarded video pays only when its countdown runs out. In preview mode there is no network: nothing
+/// loads and every call does nothing.
+/// Interstitial show: opened, show succeeded, then closed. Rewarded show: availability false, opened,
+/// started, then ended, rewarded and closed when it runs out, or only closed when it is closed early.
+/// </summary>
+public sealed class SimulatedAdNetwork
+{
+    public const string InstanceId = "0";
+    public static readonly AdPlacement DefaultPlacement = new("DefaultRewardedVideo", "Diamonds", 1);
+
+    private readonly ServiceSettings _settings;
+    private readonly Engine _engine;
+    private readonly Random _random;
+    private readonly List<(double DueRealTime, Action Action)> _timers = new();
+    private readonly List<string> _adUnits = new();
+    private InterstitialState _interstitial;
+    private bool _rewardedAvailable;
+    private bool _rewardedLoading;
+    private int _bannerGeneration;
+    private int _houseAdTurn;
+    private bool _closePressed;
+
+    public SimulatedAdNetwork(ServiceSettings settings, Engine engine, Random random)
+    {
+        _settings = settings;
+        _engine = engine;
+        _random = random;
+    }
+
+    private enum InterstitialState { None, Loading, Ready }
+
+    public RewardedVideoEvents RewardedVideo { get; } = new();
+    public RewardedVideoInstanceEvents RewardedVideoInstance { get; } = new();
+    public InterstitialEvents Interstitial { get; } = new();
+    public InterstitialInstanceEvents InterstitialInstance { get; } = new();
+    public OfferwallEvents Offerwall { get; } = new();
+    public BannerEvents Banner { get; } = new();
+
+    /// <summary>What the house ads show, in turn; the game's skins by default, promoted games may be added.</summary>
+    public List<HouseAd> HouseAds { get; } = new()
+    {
+        new HouseAd("Ninja Rescuer", "A new skin in Lifeline", new Color(120, 84, 220)),
+        new HouseAd("Golden Hero", "Legendary skins sparkle", new Color(240, 176, 40)),
+        new HouseAd("Firefighter", "Rescue them all in style", new Color(232, 76, 61)),
+    };
+
+    public bool IsPreview => _settings.PreviewMode;
+    public string? AppKey { get; private set; }
+    public IReadOnlyList<string> AdUnits => _adUnits;
+    public bool IsInitialised { get; private set; }
+    public bool TracksNetworkState { get; private set; }
+    public bool IsApplicationPaused { get; private set; }
+    public int BannerLoadRequests { get; private set; }
+    public bool IsBannerVisible { get; private set; }
+    public FullScreenAd? Showing { get; private set; }
+    public bool IsFullScreenShowing => Showing is not null;
+
+    /// <summary>The close button of a full-screen ad, in canvas pixels.</summary>
+    public static RectF CloseButtonRect => new(930, 60, 110, 110);
+
+    /// <summary>The banner strip along the bottom of the canvas.</summary>
+    public static RectF BannerRect => new(0, 1770, 1080, 150);
+
+    public void ValidateIntegration()
+    {
+        if (IsPreview) return;
+        Log.Info("Ad network: integration is valid (simulated network, no adapters needed)");
+    }
+
+    public void Init(string appKey, params string[] adUnits)
+    {
+        if (IsPreview) return;
+        AppKey = appKey;
+        _adUnits.Clear();
+        _adUnits.AddRange(adUnits);
+        IsInitialised = true;
+        Log.Info($"Ad network: started with app key {appKey} for {string.Join(", ", adUnits)}");
+        if (_adUnits.Contains("rewardedvideo")) LoadRewarded();
+        if (_adUnits.Contains("offerwall")) After(_settings.AdLoadDelaySeconds, () => Offerwall.RaiseAvailable(false));
+    }
+
+    public void ShouldTrackNetworkState(bool track)
+    {
+        if (IsPreview) return;
+        TracksNetworkState = track;
+    }
+
+    public void LoadInterstitial()
+    {
+        if (IsPreview || _interstitial != InterstitialState.None) return;
+        if (!IsInitialised)
+        {
+            After(0, () => RaiseInterstitialLoadFailed(AdError.NotInitialised));
+            return;
+        }
+        _interstitial = InterstitialState.Loading;
+        After(_settings.AdLoadDelaySeconds, () =>
+        {
+            if (_interstitial != InterstitialState.Loading) return;
+            if (Draw(_settings.AdFillRate))
+            {
+                _interstitial = InterstitialState.Ready;
+                Interstitial.RaiseReady();
+                InterstitialInstance.RaiseReady(InstanceId);
+                return;
+            }
+            _interstitial = InterstitialState.None;
+            RaiseInterstitialLoadFailed(AdError.NoFill);
+        });
+    }
+
+    public bool IsInterstitialReady() => !IsPreview && _interstitial == InterstitialState.Ready;
+
+    public void ShowInterstitial()
+    {
+        if (IsPreview) return;
+        if (_interstitial != InterstitialState.Ready || IsFullScreenShowing)
+        {
+            After(0, () => RaiseInterstitialShowFailed(AdError.NoFill));
+            return;
+        }
+        _interstitial = InterstitialState.None;
+        var fails = Draw(_settings.AdShowFailureRate);
+        After(0, () =>
+        {
+            if (fails)
+            {
+                RaiseInterstitialShowFailed(AdError.ShowFailed);
+                return;
+            }
+            Showing = new FullScreenAd(FullScreenAdKind.Interstitial, NextHouseAd(), _settings.InterstitialSeconds);
+            Interstitial.RaiseOpened();
+            InterstitialInstance.RaiseOpened(InstanceId);
+            Interstitial.RaiseShowSucceeded();
+        });
+    }
+
+    public bool IsRewardedVideoAvailable() => !IsPreview && _rewardedAvailable;
+
+    public void ShowRewardedVideo()
+    {
+        if (IsPreview) return;
+        if (!_rewardedAvailable || IsFullScreenShowing)
+        {
+            After(0, () => RaiseRewardedShowFailed(AdError.NoFill));
+            return;
+        }
+        _rewardedAvailable = false;
+        var fails = Draw(_settings.AdShowFailureRate);
+        After(0, () =>
+        {
+            RewardedVideo.RaiseAvailabilityChanged(false);
+            if (fails)
+            {
+                RaiseRewardedShowFailed(AdError.ShowFailed);
+                LoadRewarded();
+                return;
+            }
+            Showing = new FullScreenAd(FullScreenAdKind.RewardedVideo, NextHouseAd(), _settings.RewardedSeconds);
+            RewardedVideo.RaiseOpened();
+            RewardedVideoInstance.RaiseOpened(InstanceId);
+            RewardedVideo.RaiseStarted();
+        });
+    }
+
+    /// <summary>Asks for a banner of the standard size at the bottom; each call loads anew.</summary>
+    public void LoadBanner()
+    {
+        if (IsPreview) return;
+        BannerLoadRequests++;
+        var generation = ++_bannerGeneration;
+        if (!IsInitialised)
+        {
+            After(0, () => Banner.RaiseLoadFailed(AdError.NotInitialised));
+            return;
+        }
+        After(_settings.AdLoadDelaySeconds, () =>
+        {
+            if (generation != _bannerGeneration) return;
+            if (!Draw(_settings.AdFillRate))
+            {
+                Banner.RaiseLoadFailed(AdError.NoFill);
+                return;
+            }
+            IsBannerVisible = true;
+            Banner.RaiseLoaded();
+        });
+    }
+
+    public void DestroyBanner()
+    {
+        if (IsPreview) return;
+        _bannerGeneration++;
+        IsBannerVisible = false;
+    }
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (IsPreview) return;
+        IsApplicationPaused = paused;
+    }
+
+    /// <summary>What the close button does: ends the ad now; a rewarded video closed before its end pays nothing.</summary>
+    public void CloseFullScreenAd()
+    {
+        if (Showing is null) return;
+        var ad = Showing;
+        Showing = null;
+        _closePressed = false;
+        if (ad.Kind == FullScreenAdKind.Interstitial)
+        {
+            Interstitial.RaiseClosed();
+            InterstitialInstance.RaiseClosed(InstanceId);
+            return;
+        }
+        if (ad.Finished)
+        {
+            RewardedVideo.RaiseEnded();
+            RewardedVideo.RaiseRewarded(DefaultPlacement);
+            RewardedVideoInstance.RaiseRewarded(InstanceId);
+        }
+        RewardedVideo.RaiseClosed();
+        RewardedVideoInstance.RaiseClosed(InstanceId);
+        LoadRewarded();
+    }
+
+    /// <summary>What a click on the ad's body does.</summary>
+    public void ClickFullScreenAd()
+    {
+        if (Showing is null) return;
+        if (Showing.Kind == FullScreenAdKind.Interstitial)
+        {
+            Interstitial.RaiseClicked();
+            InterstitialInstance.RaiseClicked(InstanceId);
+            return;
+        }
+        RewardedVideo.RaiseClicked(DefaultPlacement);
+        RewardedVideoInstance.RaiseClicked(InstanceId);
+    }
+
+    /// <summary>Runs due timers, counts the open ad down in real time and takes clicks on it and on the banner.</summary>
+    internal void Update()
+    {
+        RunDueTimers();
+        if (Showing is { } ad)
+        {
+            ad.RemainingSeconds = Math.Max(0f, ad.RemainingSeconds - _engine.Time.UnscaledDeltaTime);
+            TakeFullScreenInput();
+            if (Showing == ad && ad.Finished) CloseFullScreenAd();
+            return;
+        }
+        var input = _engine.Input;
+        if (IsBannerVisible && input.WentUp && BannerRect.Contains(input.Position))
+        {
+            Banner.RaiseClicked();
+            Banner.RaiseScreenPresented();
+            Banner.RaiseScreenDismissed();
+        }
+    }
+
+    internal void Draw(IDrawSurface surface)
+    {
+        if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, HouseAds[0]);
+        if (Showing is { } ad) HouseAdPainter.DrawFullScreen(surface, ad, CloseButtonRect, _closePressed);
+    }
+
+    private void TakeFullScreenInput()
+    {
+        var input = _engine.Input;
+        if (input.WentDown) _closePressed = CloseButtonRect.Inflate(20).Contains(input.Position);
+        if (!input.WentUp) return;
+        if (_closePressed && CloseButtonRect.Inflate(20).Contains(input.Position)) CloseFullScreenAd();
+        else if (!_closePressed) ClickFullScreenAd();
+        _closePressed = false;
+    }
+
+    private void LoadRewarded()
+    {
+        if (_rewardedLoading || _rewardedAvailable) return;
+        _rewardedLoading = true;
+        After(_settings.AdLoadDelaySeconds, () =>
+        {
+            _rewardedLoading = false;
+            if (Draw(_settings.AdFillRate))
+            {
+                _rewardedAvailable = true;
+                RewardedVideoInstance.RaiseLoaded(InstanceId);
+                RewardedVideo.RaiseAvailabilityChanged(true);
+                return;
+            }
+            RewardedVideoInstance.RaiseLoadFailed(InstanceId, AdError.NoFill);
+            After(_settings.AdNoFillRetrySeconds, LoadRewarded);
+        });
+    }
+
+    private void RaiseInterstitialLoadFailed(AdError error)
+    {
+        Interstitial.RaiseLoadFailed(error);
+        InterstitialInstance.RaiseLoadFailed(InstanceId, error);
+    }
+
+    private void RaiseInterstitialShowFailed(AdError error)
+    {
+        Interstitial.RaiseShowFailed(error);
+        InterstitialInstance.RaiseShowFailed(InstanceId, error);
+    }
+
+    private void RaiseRewardedShowFailed(AdError error)
+    {
+        RewardedVideo.RaiseShowFailed(error);
+        RewardedVideoInstance.RaiseShowFailed(InstanceId, error);
+    }
+
+    private HouseAd NextHouseAd()
+    {
+        var ad = HouseAds[_houseAdTurn % HouseAds.Count];
+        _houseAdTurn++;
+        return ad;
+    }
+
+    private bool Draw(float chance) => chance >= 1f || (chance > 0f && _random.NextDouble() < chance);
+
+    private void After(float realSeconds, Action action) => _timers.Add((_engine.Time.RealTime + Math.Max(0f, realSeconds), action));
+
+    private void RunDueTimers()
+    {
+        var now = _engine.Time.RealTime + 1e-6;
+        var due = _timers.Where(t => t.DueRealTime <= now).ToArray();
+        if (due.Length == 0) return;
+        _timers.RemoveAll(t => t.DueRealTime <= now);
+        foreach (var (_, action) in due.OrderBy(t => t.DueRealTime)) Run(action);
+    }
+
+    private static void Run(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Ad network: an event handler failed: {e}");
+        }
+    }
+}
