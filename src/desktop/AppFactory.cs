@@ -18,5 +18,6 @@ internal static class AppFactory
         Page = options.Page,
         Gallery = options.Gallery,
         ShowEvents = options.Events,
+        UrlLauncher = new XdgUrlLauncher(),
     };
 }

@@ -28,6 +28,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
         Engine = new Engine(options.Seed).MakeCurrent();
         _audio = AudioSystem.Of(Engine);
         EngineSetup.AddSystems(Engine);
+        ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
         Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), InterimTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();

@@ -24,5 +24,8 @@ public sealed record GameOptions
     /// <summary>Folder of the designer data; null uses the one shipped beside the game.</summary>
     public string? ContentDirectory { get; init; }
 
+    /// <summary>Hands checked web and store links to the desktop; null only logs them.</summary>
+    public Lifeline.Platform.Device.IUrlLauncher? UrlLauncher { get; init; }
+
     public string ResolvedContentDirectory => ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
 }

@@ -36,11 +36,7 @@ public sealed class GameScenes
 
     public void RegisterAll()
     {
-        _engine.Scenes.Register(RegionFilterScene, "RegionFilter", e =>
-        {
-            ServiceObjects.Build(e);
-            e.CreateObject("RegionFilter").AddComponent<PassThroughToStartUp>();
-        });
+        _engine.Scenes.Register(RegionFilterScene, "RegionFilter", ServiceObjects.Build);
         _engine.Scenes.Register(StartUpScene, "StartUp", e =>
         {
             StartUpSceneBuilder.Build(e);
@@ -66,11 +62,5 @@ public sealed class GameScenes
         var reason = Catalog.Broken.GetValueOrDefault(scene, "no step file");
         Log.Error($"Scene {scene} cannot be played: {reason}");
         BrokenStepNotice.Build(engine, Catalog, scene);
-    }
-
-    /// <summary>Until the region filter exists, scene 0 goes straight on to the start-up scene.</summary>
-    private sealed class PassThroughToStartUp : Component
-    {
-        protected override void OnFirstFrame() => Engine.Scenes.LoadScene(StartUpScene);
     }
 }

@@ -1,17 +1,17 @@
-using Lifeline.Game.Level;
+using Lifeline.Platform;
 using Lifeline.Services;
 
 namespace Lifeline.Game.App;
 
-/// <summary>The service objects of the first scene, kept across every scene load.</summary>
+/// <summary>The first scene: the service objects, kept across every scene load, and the region filter.</summary>
 public static class ServiceObjects
 {
-    public static void Build(Lifeline.Platform.Engine engine)
+    public static void Build(Engine engine)
     {
-        var services = engine.CreateObject("Services");
-        services.AddComponent<KeepAcrossScenes>();
-        services.AddComponent<API>();
-        services.AddComponent<ValueDictionaryTracking>();
-        services.AddComponent<ToastMgr>();
+        PublisherServices.AddTo(engine);
+        engine.CreateObject("RegionFilter").AddComponent<APlayerFilter>();
     }
+
+    /// <summary>Only the service objects, for runs that start straight in a step (tests, verification).</summary>
+    public static void BuildWithoutFilter(Engine engine) => PublisherServices.AddTo(engine);
 }

@@ -79,7 +79,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     protected override void OnFrameUpdate()
     {
-        if (!API.Instance.ApiInfor.NotTouchShowInter) return;
+        if (!API.Instance.CurrentInfor.NotTouchShowInter) return;
         var input = Engine.Input;
         if (input.WentUp) timeNotTouch = 0f;
         if (timeNotTouch <= IdleSecondsBeforeInterstitial && PeopleOnRope == 0 && !selectEnd) timeNotTouch += Time.DeltaTime;

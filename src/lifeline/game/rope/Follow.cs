@@ -32,7 +32,7 @@ public sealed class Follow : Component, ITriggerEnter2D
 
     private bool _started;
 
-    private static float RideSpeed => API.Instance.ApiInfor.MoveSpeedHuman;
+    private static float RideSpeed => API.Instance.CurrentInfor.MoveSpeedHuman;
 
     protected override void OnEnabled()
     {

@@ -60,7 +60,7 @@ public sealed class ReachedPeople : Component
         {
             if (GameData.CurrentLevel >= 2)
             {
-                ValueDictionaryTracking.Instance.DictionaryValueInter(INTERSTITIAL_VALUE_LOCATION.NEXT_NOTE);
+                ValueDictionaryTracking.Instance.DictionaryValueInter(INTERSTITIAL_VALUE_LOCATION.NEXTSTAGE);
                 API.Instance.ShowFull(_ => LevelManager.Instance.NextLevel());
                 return;
             }

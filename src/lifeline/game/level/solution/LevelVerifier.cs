@@ -43,12 +43,13 @@ public sealed class LevelVerifier
             LevelProgressData.indexLevelInProgress = step;
             using var engine = new Engine(seed).MakeCurrent();
             EngineSetup.AddSystems(engine);
+            ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable: false);
             var options = new GameOptions { DataDirectory = dataDirectory };
             var scenes = new GameScenes(engine, options, _catalog, _templates());
             scenes.RegisterAll();
             StepScene? built = null;
             scenes.Steps.Built += (_, s) => built = s;
-            engine.Scenes.Register(0, "Services", ServiceObjects.Build);
+            engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
             engine.Scenes.LoadImmediately(0);
             engine.Scenes.LoadImmediately(scene);
             var sim = new HeadlessSimulation(engine);
