@@ -39,6 +39,20 @@ public sealed class LevelCatalog
         return catalog;
     }
 
+    /// <summary>A catalog of levels and step layouts made in code (tools and tests); the layouts are validated as files are.</summary>
+    public static LevelCatalog FromData(LevelProgressScriptable progress, IEnumerable<StepLayout> steps)
+    {
+        ValidateLevels("(levels)", progress);
+        var catalog = new LevelCatalog(progress);
+        foreach (var step in steps)
+        {
+            StepLayoutValidator.Validate($"(scene {step.scene})", step);
+            catalog._steps[step.scene] = step;
+        }
+        catalog.BuildData();
+        return catalog;
+    }
+
     public StepLayout? StepFor(int scene) => _steps.GetValueOrDefault(scene);
 
     private void LoadStep(string contentDirectory, int scene)
