@@ -73,7 +73,7 @@ internal static class RewardPanels
         var (panel, card) = DialogFrame.Make(canvas, PageNames.ShopPanel, "SHOP", PageStyle.Blue, new Vector2(920f, 1100f));
         var content = set.AddContent(DialogFrame.Content(card, PageNames.ShopContent, 190f, 820f));
         var offer = UiKit.Placed(content, "FreeDiamonds", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(760f, 420f));
-        UiKit.Image(offer, UiSprite.RoundedRect(36f) with { GradientBottom = PageStyle.CreamShade }, Color.White);
+        UiKit.Image(offer, UiSprite.RoundedRect(36f) with { OutlineWidth = 6f, OutlineColor = PageStyle.CreamShade }, Color.White);
         UiKit.Text(UiKit.Placed(offer, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(700f, 70f)), "FREE DIAMONDS", 54f, PageStyle.Ink).WordWrap = false;
         UiKit.Gem(offer, "GemIcon", new Vector2(0.5f, 0f), new Vector2(-90f, 190f), 150f);
         var amount = UiKit.OutlinedText(UiKit.Placed(offer, "Amount", new Vector2(0.5f, 0f), new Vector2(90f, 190f), new Vector2(220f, 110f)), "+50", 84f);
@@ -111,7 +111,7 @@ internal static class RewardPanels
             message, PageStyle.BodySize + 4f, PageStyle.Ink, FontWeight.SemiBold);
         text.WordWrap = false;
         var pill = UiKit.Placed(content, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(440f, 170f));
-        UiKit.Image(pill, UiSprite.RoundedRect(60f) with { GradientBottom = PageStyle.CreamShade }, Color.White);
+        UiKit.Image(pill, UiSprite.RoundedRect(60f) with { OutlineWidth = 6f, OutlineColor = PageStyle.CreamShade }, Color.White);
         UiKit.Gem(pill, "GemIcon", new Vector2(0f, 0.5f), new Vector2(110f, 0f), 120f);
         var amount = UiKit.OutlinedText(UiKit.Stretched(pill, "Amount", 190f, 0f, 30f, 0f), "0", 92f);
         amount.Alignment = UiAlignment.MiddleLeft;
