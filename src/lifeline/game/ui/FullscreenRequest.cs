@@ -1,0 +1,33 @@
+namespace Lifeline.Game.UI;
+
+/// <summary>
+/// The settings' fullscreen switch and the desktop host meet here: the settings call <see cref="Request"/>
+/// and the host, subscribed to <see cref="Requested"/>, changes the window; the host reports every change it
+/// makes on its own (F11) through <see cref="ReportState"/> so the switch shows the truth.
+/// </summary>
+public static class FullscreenRequest
+{
+    /// <summary>Whether the window is fullscreen, as last reported or requested.</summary>
+    public static bool IsFullscreen { get; private set; }
+
+    /// <summary>Raised on the main thread with the wanted state, only when it differs from the current one.</summary>
+    public static event Action<bool>? Requested;
+
+    /// <summary>Raised after the state changed, by request or by report.</summary>
+    public static event Action<bool>? StateChanged;
+
+    public static void Request(bool fullscreen)
+    {
+        if (fullscreen == IsFullscreen) return;
+        IsFullscreen = fullscreen;
+        Requested?.Invoke(fullscreen);
+        StateChanged?.Invoke(fullscreen);
+    }
+
+    public static void ReportState(bool fullscreen)
+    {
+        if (fullscreen == IsFullscreen) return;
+        IsFullscreen = fullscreen;
+        StateChanged?.Invoke(fullscreen);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Lifeline.Game.UI;
+
+/// <summary>
+/// What the menus read of the level flow and what they ask of it, as slots the level scene wires to the
+/// level flow controller. Until wired, the defaults below answer.
+/// </summary>
+public static class LevelFlowFacts
+{
+    /// <summary>The player declined the multiplied reward on the win page; false until wired.</summary>
+    public static Func<bool> IsNothanksClick { get; set; } = static () => false;
+
+    /// <summary>The multiplier the win page offers for the current step; 1 until wired.</summary>
+    public static Func<int> CurrentMultiple { get; set; } = static () => 1;
+
+    /// <summary>The start-up level entry: brings the stored level into range and loads its current step. Null until wired.</summary>
+    public static Action? StartUpEntry { get; set; }
+
+    /// <summary>Puts every slot back to its default (tests and scene teardown).</summary>
+    public static void Reset()
+    {
+        IsNothanksClick = static () => false;
+        CurrentMultiple = static () => 1;
+        StartUpEntry = null;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Numerics;
+using GameTool;
+using Lifeline.Platform;
+using Lifeline.Platform.Tweening;
+
+namespace Lifeline.Game.UI;
+
+/// <summary>
+/// The pause card's grow and shrink. Its scale tweens run on real time: the pause sets the time scale to 0
+/// at once, and a game-time tween would leave the card at scale 0.
+/// </summary>
+public sealed class UiEfect : Component
+{
+    private const float TweenSeconds = 0.3f;
+
+    public Vector3 scaleOut = Vector3.One;
+
+    protected override void OnEnabled() => ShowVietory();
+
+    /// <summary>Grows the card from nothing to <see cref="scaleOut"/> in 0.3 s.</summary>
+    public void ShowVietory()
+    {
+        Transform.KillTweens();
+        Transform.LocalScale = Vector3.Zero;
+        Transform.TweenScale(scaleOut, TweenSeconds).SetRealTime();
+    }
+
+    /// <summary>The pause button: click, the pause page, the grow effect, and the game clock stopped.</summary>
+    public void PauseGame()
+    {
+        AudioManager.Instance.Shot("button", 1f);
+        UIManager.Instance.ShowPage("PausePage");
+        StartRoutine(nameof(ShowEfect), ShowEfect());
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Grows, waits 0.3 s of game time (which stands still while paused), then stops the game clock.</summary>
+    public IEnumerator ShowEfect()
+    {
+        Transform.TweenScale(scaleOut, TweenSeconds).SetRealTime();
+        yield return Wait.Seconds(TweenSeconds);
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Shrinks, waits 0.3 s of game time, then goes back to the game page.</summary>
+    public IEnumerator HideEfect()
+    {
+        Transform.TweenScale(Vector3.Zero, TweenSeconds).SetRealTime();
+        yield return Wait.Seconds(TweenSeconds);
+        UIManager.Instance.ShowPage("GamePage");
+    }
+
+    /// <summary>
+    /// The resume button: click, shrink, and once the card is gone the game clock runs again under the game
+    /// page. The pending pause wait is stopped first, or it would stop the clock again 0.3 s into play.
+    /// </summary>
+    public void ResumeGame()
+    {
+        AudioManager.Instance.Shot("button", 1f);
+        StopRoutine(nameof(ShowEfect));
+        StopRoutine(nameof(ResumeAfterShrink));
+        StartRoutine(nameof(ResumeAfterShrink), ResumeAfterShrink());
+    }
+
+    private IEnumerator ResumeAfterShrink()
+    {
+        Transform.KillTweens();
+        Transform.TweenScale(Vector3.Zero, TweenSeconds).SetRealTime();
+        yield return Wait.RealSeconds(TweenSeconds);
+        Time.TimeScale = 1f;
+        UIManager.Instance.ShowPage("GamePage");
+    }
+}

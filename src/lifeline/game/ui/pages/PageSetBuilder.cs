@@ -1,0 +1,81 @@
+using GameTool;
+using Lifeline.Platform;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Game.UI.Pages;
+
+/// <summary>
+/// Builds the game's pages on a canvas of their own, with the page manager on it, every page of the
+/// vocabulary (<see cref="PageNames"/>) with its panels and clips, and the buttons that move between them.
+/// The start page is the default page. What only the level flow can do (start play, restart, claim, retry,
+/// skip) is left for the level scene to add to the buttons of the returned <see cref="PageSet"/>.
+/// </summary>
+public static class PageSetBuilder
+{
+    public static PageSet Build(Engine engine, PageSetOptions? options = null)
+    {
+        options ??= new PageSetOptions();
+        UiSystem.Install(engine);
+        PageSet set = null!;
+        engine.Instantiate(new Template("Pages", canvas =>
+        {
+            canvas.AddComponent<UiCanvas>().SortOrder = options.CanvasSortOrder;
+            canvas.AddComponent<UiRect>();
+            var manager = canvas.AddComponent<UIManager>(m => m.url = options.StoreUrl);
+            var settings = canvas.AddComponent<HomeSetting>();
+            set = new PageSet(canvas, manager);
+            BuildPanels(canvas, set, settings);
+            manager.pages.AddRange(Pages(set, options));
+            if (options.StartButtonShowsGamePage) set.StartButton.OnClick.AddListener(() => manager.ShowPage(PageNames.Game));
+        }));
+        return set;
+    }
+
+    private static void BuildPanels(SceneObject canvas, PageSet set, HomeSetting settings)
+    {
+        // Children draw in order, so the diamond counter, which rewards fly into, comes last and stays on top.
+        HudPanels.Level(canvas, set);
+        HudPanels.Pause(canvas, set);
+        PlayPanels.Start(canvas, set, settings);
+        PlayPanels.DiamondLevel(canvas, set);
+        PlayPanels.Home(canvas, set, settings);
+        RewardPanels.Win(canvas, set);
+        RewardPanels.Lose(canvas, set);
+        RewardPanels.DailyReward(canvas, set);
+        RewardPanels.Shop(canvas, set);
+        RewardPanels.Skins(canvas, set);
+        MenuPanels.Pause(canvas, set, settings);
+        MenuPanels.Settings(canvas, set);
+        MenuPanels.Rate(canvas, set);
+        HudPanels.Diamonds(canvas, set);
+    }
+
+    private static IEnumerable<UIManager.Page> Pages(PageSet set, PageSetOptions options)
+    {
+        var play = options.Soundtracks ? "PlayMusic" : "-";
+        var menu = options.Soundtracks ? "MenuMusic" : "-";
+        string[] hud = [PageNames.LevelHud, PageNames.DiamondHud, PageNames.PauseHud];
+        string[] overHud = [PageNames.LevelHud, PageNames.PauseHud];
+        yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
+        yield return Page(set, PageNames.Game, hud, [], play);
+        yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.DiamondLevelPanel], [], play);
+        yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
+        yield return Page(set, PageNames.Lose, [PageNames.LosePanel], hud, "-");
+        yield return Page(set, PageNames.Pause, [PageNames.PausePanel], hud, "-");
+        yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], hud, "-");
+        yield return Page(set, PageNames.Rate, [PageNames.RatePanel], hud, "-");
+        yield return Page(set, PageNames.DailyReward, [PageNames.DiamondHud, PageNames.DailyRewardPanel], overHud, "-");
+        yield return Page(set, PageNames.Home, [PageNames.DiamondHud, PageNames.HomePanel], [], menu);
+        yield return Page(set, PageNames.Shop, [PageNames.DiamondHud, PageNames.ShopPanel], overHud, "-");
+        yield return Page(set, PageNames.Skins, [PageNames.DiamondHud, PageNames.SkinsPanel], overHud, "-");
+    }
+
+    private static UIManager.Page Page(PageSet set, string name, string[] shown, string[] leftAlone, string soundtrack, bool isDefault = false) => new()
+    {
+        name = name,
+        panels = shown.Select(set.Panel).ToList(),
+        ignoring_panels = leftAlone.Select(set.Panel).ToList(),
+        default_page = isDefault,
+        soundtrack = soundtrack,
+    };
+}
