@@ -1,4 +1,3 @@
-using Lifeline.Game.Interim;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
@@ -18,6 +17,7 @@ public sealed class GameScenes
 
     private readonly Engine _engine;
     private readonly GameOptions _options;
+    private string? _pendingPage;
 
     public GameScenes(Engine engine, GameOptions options, LevelCatalog catalog, StepTemplates templates)
     {
@@ -25,7 +25,14 @@ public sealed class GameScenes
         _options = options;
         Catalog = catalog;
         Steps = new StepSceneBuilder(catalog, templates);
-        Steps.Built += (e, scene) => InterimHud.Build(e, scene.Level);
+        Steps.Built += (e, scene) =>
+        {
+            StepPages.Build(e, scene);
+            if (_pendingPage is not { } page) return;
+            _pendingPage = null;
+            e.CreateObject("PageRequest").AddComponent<PageRequest>(r => r.pageName = page);
+        };
+        _pendingPage = options.Page;
     }
 
     public LevelCatalog Catalog { get; }

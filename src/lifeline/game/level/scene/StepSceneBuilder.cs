@@ -101,7 +101,8 @@ public sealed class StepSceneBuilder
         foreach (var w in step.waiting) PlaceFrom(engine, _templates.WaitingPerson, world, w);
         foreach (var c in step.climbers) PlaceFrom(engine, _templates.Climber, world, c);
         foreach (var d in step.diamonds) StepProps.Diamond(engine, world, new Vector2(d.x, d.y));
-        StepProps.ReachCounter(engine, world, step.endZone.ToVector() + new Vector2(0f, step.endZoneRadius + 0.55f));
+        var side = step.endZone.x > 2.2f ? -1f : 1f;
+        StepProps.ReachCounter(engine, world, step.endZone.ToVector() + new Vector2(side * (step.endZoneRadius + 0.75f), 0.1f));
 
         var scene = new StepScene(step, game, level, progress, hook.GetComponent<PlayerScript>()!, cam, zone);
         Built?.Invoke(engine, scene);

@@ -1,0 +1,18 @@
+using GameTool;
+using Lifeline.Platform;
+
+namespace Lifeline.Game.App;
+
+/// <summary>Shows the page asked for on the command line once the step's own start-up pages are up.</summary>
+public sealed class PageRequest : Component
+{
+    public string pageName = "";
+    private int _frames;
+
+    protected override void OnFrameUpdate()
+    {
+        if (++_frames < 3) return;
+        UIManager.Instance.ShowPage(pageName);
+        SceneObject.Destroy();
+    }
+}
