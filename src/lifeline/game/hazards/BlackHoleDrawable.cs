@@ -5,8 +5,8 @@ using Lifeline.Platform.Rendering;
 namespace Lifeline.Game.Hazards;
 
 /// <summary>
-/// Paints a black hole of <see cref="Radius"/> world units at its object's origin: a soft purple glow added to
-/// what lies behind, a dark disc deepening to black, and three purple arms spiralling into the core, turned by
+/// Paints a black hole of <see cref="Radius"/> world units at its object's origin: a soft purple halo, a rim of
+/// light added to what lies behind, a dark disc deepening to black, and three purple arms spiralling into the core, turned by
 /// <see cref="SpinDegrees"/>. Allocates nothing per frame.
 /// </summary>
 public sealed class BlackHoleDrawable : IMeshDrawable
@@ -17,8 +17,8 @@ public sealed class BlackHoleDrawable : IMeshDrawable
     private const int ArmSegments = 14;
     private const float ArmTurns = 0.9f;
 
-    private static readonly Color Glow = new(150, 70, 230, 34);
-    private static readonly Color Rim = new(190, 110, 255, 150);
+    private static readonly Color Glow = new(120, 50, 200, 30);
+    private static readonly Color Rim = new(170, 90, 255, 120);
     private static readonly Color DiscEdge = Color.FromHex("#2B0B45");
     private static readonly Color DiscCore = Color.FromHex("#050008");
     private static readonly Color Arm = Color.FromHex("#9B4DE0");
@@ -37,10 +37,11 @@ public sealed class BlackHoleDrawable : IMeshDrawable
         var centre = context.LocalToCanvasPoint(Vector2.Zero);
         var tint = context.Tint;
 
-        surface.SetBlend(BlendMode.Additive);
+        // The halo covers rather than adds: added to a bright sky, purple would wash out to white.
         for (var i = 0; i < GlowRings; i++)
-            surface.FillCircle(centre, radiusPixels * (1.7f - 0.1f * i), Glow.Multiply(tint));
-        surface.FillCircle(centre, radiusPixels * 1.06f, Rim.Multiply(tint));
+            surface.FillCircle(centre, radiusPixels * (1.6f - 0.09f * i), Glow.Multiply(tint));
+        surface.SetBlend(BlendMode.Additive);
+        surface.FillCircle(centre, radiusPixels * 1.07f, Rim.Multiply(tint));
         surface.SetBlend(BlendMode.Alpha);
 
         for (var i = 0; i < DiscRings; i++)
