@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lifeline.Game.App;
-using Lifeline.Game.Interim;
+using Lifeline.Game.Rope;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
@@ -64,7 +64,7 @@ public abstract class StepFixture : GameStateFixture
         foreach (var steps in levels)
             progress.levelProgress.Add(new LevelProgress { listIndexLevel = steps.Select(s => s.scene).ToArray(), BoxReward = reward, Diamond = diamond });
         var catalog = LevelCatalog.FromData(progress, levels.SelectMany(s => s));
-        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, InterimTemplates.Create());
+        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, StepPeopleTemplates.Create());
         scenes.RegisterAll();
         scenes.Steps.Built += (_, s) => Scene = s;
         Engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);

@@ -1,4 +1,4 @@
-using Lifeline.Game.Interim;
+using Lifeline.Game.Rope;
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Drawing;
@@ -29,7 +29,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
         _audio = AudioSystem.Of(Engine);
         EngineSetup.AddSystems(Engine);
         ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
-        Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), InterimTemplates.Create());
+        Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), StepPeopleTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();
     }

@@ -1,19 +1,22 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
+using Lifeline.Game.Rope;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 
 namespace Lifeline.Game.App;
 
 /// <summary>
-/// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps (one scene
-/// per step file). A step whose file cannot be used becomes a short notice that moves on to the next step.
+/// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps; with
+/// <see cref="GameOptions.Gallery"/> also the skin gallery, which is then loaded instead of scene 0.
 /// </summary>
 public sealed class GameScenes
 {
     public const int RegionFilterScene = 0;
     public const int StartUpScene = 1;
+    public const int GalleryScene = 999;
 
     private readonly Engine _engine;
     private readonly GameOptions _options;
@@ -33,6 +36,7 @@ public sealed class GameScenes
             e.CreateObject("PageRequest").AddComponent<PageRequest>(r => r.pageName = page);
         };
         _pendingPage = options.Page;
+        SkeletonLibrary.ContentDirectory = options.ResolvedContentDirectory;
     }
 
     public LevelCatalog Catalog { get; }
@@ -55,9 +59,10 @@ public sealed class GameScenes
             var number = scene;
             _engine.Scenes.Register(number, $"Step{number:000}", e => BuildStep(e, number));
         }
+        if (_options.Gallery) _engine.Scenes.Register(GalleryScene, "SkinGallery", SkinGallery.Build);
     }
 
-    public void Start() => _engine.Scenes.LoadImmediately(RegionFilterScene);
+    public void Start() => _engine.Scenes.LoadImmediately(_options.Gallery ? GalleryScene : RegionFilterScene);
 
     private void BuildStep(Engine engine, int scene)
     {

@@ -1,7 +1,5 @@
-using GameTool;
 using Lifeline.Game.UI;
 using Lifeline.Platform;
-using Lifeline.Platform.Audio;
 
 namespace Lifeline.Game.Level.Scene;
 
@@ -11,11 +9,7 @@ public static class StepAudio
     public static void Add(SceneObject controllers)
     {
         var engine = controllers.Engine;
-        var audio = engine.CreateObject("Audio", controllers);
-        audio.AddComponent<AudioSource>();
-        audio.AddComponent<AudioManager>();
-        var slide = engine.CreateObject("SlideSound", controllers);
-        var source = slide.AddComponent<AudioSource>(s => s.Loop = true);
-        slide.AddComponent<SurferAudioManger>(s => s.audio = source);
+        AudioManagerSetup.AddTo(engine.CreateObject("Audio", controllers));
+        AudioManagerSetup.AddSurferTo(engine.CreateObject("SlideSound", controllers));
     }
 }

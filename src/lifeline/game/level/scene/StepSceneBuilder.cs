@@ -91,12 +91,8 @@ public sealed class StepSceneBuilder
         });
         controllers.AddComponent<Tutorial>();
         StepAudio.Add(controllers);
-        controllers.AddComponent<Hazards.BlackholeManager>(b =>
-        {
-            b.blackholeOut = holeOut.Transform;
-            b.blackholeIn = holeIn.Transform;
-        });
-        controllers.AddComponent<Hazards.EffectManager>();
+        Hazards.BlackholeManager.AddTo(controllers, holeOut.Transform.Position, holeIn.Transform.Position);
+        Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person);
 
         foreach (var w in step.waiting) PlaceFrom(engine, _templates.WaitingPerson, world, w);
         foreach (var c in step.climbers) PlaceFrom(engine, _templates.Climber, world, c);

@@ -1,5 +1,5 @@
 using Lifeline.Game.App;
-using Lifeline.Game.Interim;
+using Lifeline.Game.Rope;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Platform;
@@ -21,7 +21,7 @@ public sealed class LevelVerifier
     public LevelVerifier(LevelCatalog catalog, Func<StepTemplates>? templates = null)
     {
         _catalog = catalog;
-        _templates = templates ?? InterimTemplates.Create;
+        _templates = templates ?? StepPeopleTemplates.Create;
     }
 
     /// <summary>Plays level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) by <paramref name="solution"/>.</summary>
