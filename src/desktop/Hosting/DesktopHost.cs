@@ -35,6 +35,7 @@ public static class DesktopHost
     private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface, RaylibAudioOutput? audio)
     {
         var focus = new FocusWatcher();
+        var input = new DesktopInput();
         int? frameRate = null;
         var frames = 0;
         while (!window.CloseRequested && !app.QuitRequested)
@@ -49,7 +50,7 @@ public static class DesktopHost
             if (DesktopInput.FullscreenToggled())
                 window.ToggleFullscreen();
 
-            app.Tick(window.LastFrameSeconds, DesktopInput.Read(window.Letterbox));
+            app.Tick(window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
             window.BeginCanvas();
             surface.BeginFrame();

@@ -4,13 +4,33 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Hosting;
 
 /// <summary>Reads the mouse and keyboard for one frame; the mouse is the game's single pointer.</summary>
-internal static class DesktopInput
+internal sealed class DesktopInput
 {
-    public static HostInput Read(Letterbox letterbox) => new(
-        PointerCanvas: letterbox.WindowToCanvas(Raylib.GetMousePosition()),
-        PointerHeld: Raylib.IsMouseButtonDown(MouseButton.Left),
-        BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-        WheelDelta: Raylib.GetMouseWheelMove());
+    private bool _releasePending;
+
+    /// <summary>
+    /// A click that goes down and up between two frames would otherwise be lost; it is reported as held
+    /// for this frame and released in the next.
+    /// </summary>
+    public HostInput Read(Letterbox letterbox)
+    {
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (_releasePending)
+        {
+            _releasePending = false;
+            held = held && !Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
+        else if (!held && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            held = true;
+            _releasePending = true;
+        }
+        return new HostInput(
+            PointerCanvas: letterbox.WindowToCanvas(Raylib.GetMousePosition()),
+            PointerHeld: held,
+            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
+            WheelDelta: Raylib.GetMouseWheelMove());
+    }
 
     public static bool FullscreenToggled() => Raylib.IsKeyPressed(KeyboardKey.F11);
 }

@@ -25,7 +25,7 @@ public sealed class LevelVerifier
     }
 
     /// <summary>Plays level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) by <paramref name="solution"/>.</summary>
-    public StepRunResult PlayStep(int level, int step, IReadOnlyList<SolutionAction>? solution = null, int seed = 7)
+    public StepRunResult PlayStep(int level, int step, IReadOnlyList<SolutionAction>? solution = null, int seed = 7, double frameSeconds = 1.0 / 60.0)
     {
         var scene = _catalog.Progress.levelProgress[level - 1].listIndexLevel[step];
         var layout = _catalog.StepFor(scene) ?? throw new InvalidOperationException($"scene {scene} has no usable step file");
@@ -52,7 +52,7 @@ public sealed class LevelVerifier
             engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
             engine.Scenes.LoadImmediately(0);
             engine.Scenes.LoadImmediately(scene);
-            var sim = new HeadlessSimulation(engine);
+            var sim = new HeadlessSimulation(engine, frameSeconds);
             return new SolutionPlayer(sim).Play(built!, solution ?? layout.solution);
         }
         finally
