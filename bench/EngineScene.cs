@@ -20,6 +20,7 @@ public sealed class EngineScene : IDisposable
     {
         var engine = new Engine();
         PhysicsSystem.For(engine);
+        Lifeline.Platform.Tweening.TweenSystem.For(engine);
         var tally = new ContactTally();
         for (var i = 0; i < layout.Statics.Count; i++)
         {

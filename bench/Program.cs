@@ -12,7 +12,7 @@ const float StepSeconds = 0.02f;
 
 Log.WriteToStandardError = false;
 var layout = new BusyTriggerScenario().CreateLayout(seed: 20261222);
-using var engineScene = EngineScene.Build(layout, new PatternMoverDriver());
+using var engineScene = EngineScene.Build(layout, new TweenMotionDriver());
 var bare = new BareAetherScene(layout);
 var schedule = new FixedStepSchedule(StepSeconds);
 var ours = new FrameSamples(MeasuredFrames);
@@ -61,3 +61,5 @@ Console.WriteLine($"{MeasuredFrames} frames of 1/60 s ({measuredSteps} physics s
 Console.WriteLine($"Live contacts at the end: bare Aether {bare.ContactCount}.");
 foreach (var (name, value) in figures)
     Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+
+LevelBenchmark.Run(measuredFrames: 600);

@@ -51,7 +51,7 @@ public sealed class Engine : IDisposable
     public DelayedCallScheduler DelayedCalls { get; }
     internal Lifecycle Lifecycle { get; }
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ListView<SceneObject> Roots => new(_roots);
     public int LiveComponentCount => Lifecycle.LiveComponentCount;
 
     /// <summary>Raised once per frame after the end-of-frame work; the host's hook for per-frame bookkeeping.</summary>

@@ -21,7 +21,7 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
@@ -74,7 +74,7 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => WorldMatrix.Translation;
+        get => Parent is null ? _localPosition : WorldMatrix.Translation;
         set
         {
             if (Parent is null)
@@ -117,8 +117,10 @@ public sealed class Transform
         get
         {
             if (!_dirty) return _world;
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
+            // Most objects are neither turned nor scaled; skip the two matrix products for them.
+            var local = _localRotation.IsIdentity && _localScale == Vector3.One
+                ? Matrix4x4.CreateTranslation(_localPosition)
+                : Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
             _world = Parent is null ? local : local * Parent.WorldMatrix;
             _dirty = false;
             return _world;

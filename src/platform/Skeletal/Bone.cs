@@ -45,9 +45,9 @@ public sealed class Bone
     /// <summary>Recomputes <see cref="World"/>; the parent's world transform must be current.</summary>
     internal void UpdateWorldTransform()
     {
-        var local = Matrix3x2.CreateScale(ScaleX, ScaleY) *
-                    Matrix3x2.CreateRotation(RotationDegrees * (MathF.PI / 180f)) *
-                    Matrix3x2.CreateTranslation(X, Y);
+        // Scale, then rotate, then translate, written out: this runs for every bone of every person every frame.
+        var (sin, cos) = MathF.SinCos(RotationDegrees * (MathF.PI / 180f));
+        var local = new Matrix3x2(cos * ScaleX, sin * ScaleX, -sin * ScaleY, cos * ScaleY, X, Y);
         World = Parent is null ? local : local * Parent.World;
     }
 }

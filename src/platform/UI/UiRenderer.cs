@@ -8,8 +8,8 @@ internal static class UiRenderer
     public static void Draw(IReadOnlyList<UiCanvas> canvasesBottomFirst, IDrawSurface surface, ITextMeasurer measurer)
     {
         var painter = new UiPainter(surface, measurer);
-        foreach (var canvas in canvasesBottomFirst)
-            DrawObject(canvas.SceneObject, painter, UiGroupState.Open, isRoot: true);
+        for (var c = 0; c < canvasesBottomFirst.Count; c++)
+            DrawObject(canvasesBottomFirst[c].SceneObject, painter, UiGroupState.Open, isRoot: true);
     }
 
     private static void DrawObject(SceneObject o, UiPainter painter, UiGroupState inherited, bool isRoot)

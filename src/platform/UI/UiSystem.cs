@@ -63,7 +63,8 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Recomputes every canvas's rectangles now.</summary>
     public void Layout()
     {
-        foreach (var canvas in Canvases) UiLayoutPass.Run(canvas);
+        CollectCanvases();
+        foreach (var canvas in _canvases) UiLayoutPass.Run(canvas);
     }
 
     /// <summary>The object of the topmost graphic that takes the pointer at <paramref name="canvasPoint"/>, or null.</summary>
@@ -102,9 +103,17 @@ public sealed class UiSystem : IEngineSystem
             var canvas = root.GetComponent<UiCanvas>();
             if (canvas is not null && canvas.IsActiveAndEnabled) _canvases.Add(canvas);
         }
-        // A stable sort keeps scene order among equal sort orders.
-        var ordered = _canvases.OrderBy(c => c.SortOrder).ToList();
-        _canvases.Clear();
-        _canvases.AddRange(ordered);
+        // An insertion sort is stable (scene order among equal sort orders) and allocates nothing.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
     }
 }

@@ -41,6 +41,8 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
         myFollow.peopleHelpPos = carrier.Transform.Position;
         myFollow.waypoints = new List<System.Numerics.Vector3>(carrier.waypoints);
         myFollow.waypointindex = carrier.waypointindex;
+        // From now on it rides like any other rider, on their layer, so riders do not touch each other.
+        SceneObject.Layer = carrier.SceneObject.Layer;
         StartRoutine(OnDelay(carrier.countHelp));
         AudioManager.Instance.Shot("Happy_" + Engine.Random.Range(1, 4), 1f);
         txt_Box?.SetActive(false);

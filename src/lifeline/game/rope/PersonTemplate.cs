@@ -1,3 +1,4 @@
+using Lifeline.Game.Level.Scene;
 using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
@@ -33,6 +34,7 @@ public static class PersonTemplate
     internal static (Follow Follow, SetAnimationPlayer Animation, SkeletonAnimationComponent Skeleton) BuildPerson(SceneObject root, SkeletonData data, bool p2)
     {
         root.Tag = Tag;
+        root.Layer = GameLayers.People;
         var skeleton = AddSkeleton(root, data);
         var box = root.AddComponent<BoxCollider2D>(b =>
         {

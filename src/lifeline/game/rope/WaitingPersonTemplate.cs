@@ -1,3 +1,4 @@
+using Lifeline.Game.Level.Scene;
 using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
@@ -31,6 +32,8 @@ public static class WaitingPersonTemplate
     private static void Build(SceneObject root, SkeletonData data)
     {
         var (follow, _, _) = PersonTemplate.BuildPerson(root, data, p2: true);
+        // Riders ignore each other's layer, but must touch the people they pick up.
+        root.Layer = GameLayers.Pickups;
         var pickUp = follow.box;
         var riding = root.AddComponent<PolygonCollider2D>(p =>
         {

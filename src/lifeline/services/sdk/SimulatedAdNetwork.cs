@@ -337,8 +337,11 @@ public sealed class SimulatedAdNetwork
     private void RunDueTimers()
     {
         var now = _engine.Time.RealTime + 1e-6;
+        // Most frames nothing is due; look before building any list.
+        var anyDue = false;
+        foreach (var t in _timers) anyDue |= t.DueRealTime <= now;
+        if (!anyDue) return;
         var due = _timers.Where(t => t.DueRealTime <= now).ToArray();
-        if (due.Length == 0) return;
         _timers.RemoveAll(t => t.DueRealTime <= now);
         foreach (var (_, action) in due.OrderBy(t => t.DueRealTime)) Run(action);
     }
