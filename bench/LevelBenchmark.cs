@@ -16,6 +16,8 @@ public static class LevelBenchmark
         for (var i = 0; i < 120; i++) scenario.Frame();
         var samples = new FrameSamples(measuredFrames);
         var ridingAtStart = scenario.Riding;
+        using var sampler = new AllocationSampler();
+        sampler.Start();
         for (var i = 0; i < measuredFrames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -24,12 +26,15 @@ public static class LevelBenchmark
             var elapsed = Stopwatch.GetTimestamp() - started;
             samples.Add(elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        sampler.Stop();
         Log.Enabled = wasEnabled;
         Console.WriteLine($"Level benchmark: a step with {scenario.Scene.Game.listPeople.Count} people released, 20 waiting and 5 climbers; " +
                           $"{ridingAtStart} riding when measuring began, {scenario.Riding} at the end; {measuredFrames} headless frames of 1/60 s.");
         Print("level_frame_median_us", samples.MedianMicroseconds);
         Print("level_frame_p99_us", samples.P99Microseconds);
         Print("level_alloc_bytes_per_frame", samples.MeanBytesPerFrame);
+        Print("level_own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(measuredFrames));
+        foreach (var (type, count) in sampler.OwnTypes) Console.WriteLine($"  own allocation sample: {type} x{count}");
         Print("level_people_riding", ridingAtStart);
     }
 

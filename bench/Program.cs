@@ -5,7 +5,7 @@ using Lifeline.Platform.Logging;
 
 // Headless: the engine scene and bare Aether run the same layout and motion in lock step, frame by frame, so both
 // are measured under the same conditions in one run.
-const int WarmUpFrames = 300;
+const int WarmUpFrames = 1500;
 const int MeasuredFrames = 5_000;
 const double FrameSeconds = 1.0 / 60.0;
 const float StepSeconds = 0.02f;
@@ -18,10 +18,12 @@ var schedule = new FixedStepSchedule(StepSeconds);
 var ours = new FrameSamples(MeasuredFrames);
 var floor = new FrameSamples(MeasuredFrames);
 var measuredSteps = 0;
+using var sampler = new AllocationSampler();
 
 for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
 {
     var measuring = frame >= WarmUpFrames;
+    if (frame == WarmUpFrames) sampler.Start();
 
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var started = Stopwatch.GetTimestamp();
@@ -41,6 +43,7 @@ for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
     measuredSteps += steps;
 }
 
+sampler.Stop();
 var figures = new List<(string Name, double Value)>
 {
     ("frame_median_us", ours.MedianMicroseconds),
@@ -50,7 +53,8 @@ var figures = new List<(string Name, double Value)>
     ("bare_physics_p99_us", floor.P99Microseconds),
     ("bare_physics_alloc_bytes_per_frame", floor.MeanBytesPerFrame),
     ("frame_vs_bare_physics", floor.MedianMicroseconds > 0 ? ours.MedianMicroseconds / floor.MedianMicroseconds : double.NaN),
-    ("own_alloc_bytes_per_frame", ours.MeanBytesPerFrame - floor.MeanBytesPerFrame),
+    ("alloc_minus_bare_bytes_per_frame", ours.MeanBytesPerFrame - floor.MeanBytesPerFrame),
+    ("own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(MeasuredFrames)),
     ("trigger_contacts_begun", engineScene.Tally.Begun),
     ("trigger_contacts_ended", engineScene.Tally.Ended),
 };

@@ -1,0 +1,48 @@
+using System.Diagnostics.Tracing;
+
+namespace Lifeline.Bench;
+
+/// <summary>
+/// Listens to the runtime's allocation samples (one about every 100 KB allocated) and tells apart what
+/// Aether allocates from everything else, so our own allocations can be shown even when Aether's own
+/// contact bookkeeping allocates every step.
+/// </summary>
+public sealed class AllocationSampler : EventListener
+{
+    private const long BytesPerSample = 100 * 1024;
+    private readonly Dictionary<string, int> _samples = new();
+    private volatile bool _recording;
+
+    public void Start() => _recording = true;
+    public void Stop() => _recording = false;
+
+    public int OwnSamples { get; private set; }
+    public int AetherSamples { get; private set; }
+
+    /// <summary>About how many bytes per frame came from types outside Aether.</summary>
+    public double OwnBytesPerFrame(int frames) => (double)OwnSamples * BytesPerSample / frames;
+
+    public IEnumerable<(string Type, int Samples)> OwnTypes =>
+        _samples.Where(p => !IsAether(p.Key)).OrderByDescending(p => p.Value).Select(p => (p.Key, p.Value));
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        // Keyword 0x1 is the GC group; at verbose level it carries the allocation ticks.
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (!_recording || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
+        var index = e.PayloadNames?.IndexOf("TypeName") ?? -1;
+        var type = index >= 0 ? e.Payload[index]?.ToString() ?? "?" : "?";
+        lock (_samples)
+        {
+            _samples[type] = _samples.GetValueOrDefault(type) + 1;
+            if (IsAether(type)) AetherSamples++;
+            else OwnSamples++;
+        }
+    }
+
+    private static bool IsAether(string type) => type.StartsWith("nkast.Aether", StringComparison.Ordinal);
+}
