@@ -21,6 +21,7 @@ public static class CommandLine
           --window-screenshot FILE  write the whole window, bars included, as a PNG after the last frame
           --window-size WxH         open the window at W by H pixels (default 540x960)
           --demo-surface            draw the renderer test card instead of the game
+          --demo-scene              show the engine's renderer showcase scene instead of the game
           --help                    show this help
         """;
 
@@ -56,6 +57,7 @@ public static class CommandLine
         "--events" => options with { Events = true },
         "--help" or "-h" => options with { Help = true },
         "--demo-surface" => options with { DemoSurface = true },
+        "--demo-scene" => options with { DemoScene = true },
         _ => null,
     };
 

@@ -15,5 +15,6 @@ public sealed record LaunchOptions
     public bool Events { get; init; }
     public bool Help { get; init; }
     public bool DemoSurface { get; init; }
+    public bool DemoScene { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
 }

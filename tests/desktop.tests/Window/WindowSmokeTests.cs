@@ -42,6 +42,36 @@ public class WindowSmokeTests(ITestOutputHelper output)
         AssertClose(TestCard.SkyBottom, pixels.At(920, 1021));
     }
 
+    [SkippableFact]
+    public void Renderer_showcase_draws_sprites_over_the_sky_and_the_rope_over_sprites()
+    {
+        var png = TempPng();
+        Run("--demo-scene", "--screenshot", png, "--frames", "40");
+
+        var pixels = PngPixels.Load(png);
+        Assert.True(pixels.DistinctColours() > 500, "the showcase looks blank");
+        // World (x, y) maps to canvas (540 + 108 x, 960 - 108 y) with the camera showing 10 units across.
+        AssertClose(Lifeline.Platform.Rendering.RenderingShowcase.Slate, pixels.At(151, 366));
+        AssertClose(Color.FromHex("#F2C94C"), pixels.At(216, 830));
+        var sky = pixels.At(540, 600);
+        Assert.True(sky.B > sky.R && sky.B > 180, $"open sky expected at the middle, found {sky}");
+    }
+
+    [SkippableFact]
+    public void The_game_starts_in_its_window_and_shows_the_title_over_the_sky()
+    {
+        var png = TempPng();
+        var data = Directory.CreateTempSubdirectory("lifeline-smoke-data-").FullName;
+        Run("--data-dir", data, "--screenshot", png, "--frames", "20");
+
+        var pixels = PngPixels.Load(png);
+        Assert.True(pixels.DistinctColours() > 500, "the start-up screen looks blank");
+        var sky = pixels.At(540, 40);
+        Assert.True(sky.B > 200 && sky.R < 160, $"sky expected at the top, found {sky}");
+        Assert.True(File.Exists(Path.Combine(data, "lifeline.log")), "the game kept no log beside the save");
+        Directory.Delete(data, recursive: true);
+    }
+
     private void Run(params string[] args)
     {
         var xvfbRun = FindOnPath("xvfb-run");
