@@ -47,8 +47,14 @@ public static class DesktopHost
             }
             if (focus.Update(window.IsFocused) is bool paused)
                 app.SetApplicationPaused(paused);
+            var fullscreenBefore = window.IsFullscreen;
             if (DesktopInput.FullscreenToggled())
                 window.ToggleFullscreen();
+            if (app is IHostedWindow hosted)
+            {
+                if (window.IsFullscreen != fullscreenBefore) hosted.FullscreenChanged(window.IsFullscreen);
+                if (hosted.TakeFullscreenRequest() is bool wanted && wanted != window.IsFullscreen) window.ToggleFullscreen();
+            }
 
             app.Tick(window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();

@@ -56,7 +56,13 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Real seconds the previous frame took, waiting for the frame rate included.</summary>
     public float LastFrameSeconds => Raylib.GetFrameTime();
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    public bool IsFullscreen { get; private set; }
 
     public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
 

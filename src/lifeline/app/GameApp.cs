@@ -1,4 +1,5 @@
 using Lifeline.Game.Rope;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Drawing;
@@ -11,7 +12,7 @@ namespace Lifeline.Game.App;
 /// The running game as the host sees it: opens the player's store and log beside the save, makes the
 /// engine with its systems, registers the scenes and loads the first one.
 /// </summary>
-public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
+public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposable
 {
     private readonly AudioSystem _audio;
 
@@ -28,8 +29,12 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
         Engine = new Engine(options.Seed).MakeCurrent();
         _audio = AudioSystem.Of(Engine);
         EngineSetup.AddSystems(Engine);
-        ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
+        var services = ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
+        services.ShowEvents = options.ShowEvents;
+        DeviceLinks.Opener = services.Urls;
+        DeviceLinks.PackageName = services.Device.PackageName;
         Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), StepPeopleTemplates.Create());
+        FullscreenRequest.Requested += OnFullscreenRequested;
         Scenes.RegisterAll();
         Scenes.Start();
     }
@@ -54,8 +59,22 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IDisposable
 
     public void SetOutputAvailable(bool available) => _audio.HasOutputDevice = available;
 
+    private bool? _fullscreenWanted;
+
+    public bool? TakeFullscreenRequest()
+    {
+        var wanted = _fullscreenWanted;
+        _fullscreenWanted = null;
+        return wanted;
+    }
+
+    public void FullscreenChanged(bool fullscreen) => FullscreenRequest.ReportState(fullscreen);
+
+    private void OnFullscreenRequested(bool wanted) => _fullscreenWanted = wanted;
+
     public void Dispose()
     {
+        FullscreenRequest.Requested -= OnFullscreenRequested;
         Engine.Dispose();
         Log.CloseFile();
     }
