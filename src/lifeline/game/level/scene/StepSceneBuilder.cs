@@ -33,6 +33,8 @@ public sealed class StepSceneBuilder
         var camera = engine.CreateObject("Main Camera");
         var cam = camera.AddComponent<Camera2D>();
         cam.FitWidth(10f);
+        camera.AddComponent<CameraSizeAdapter>(a => a.camera = cam);
+        camera.AddComponent<UI.CameraAutoSize>();
         camera.AddComponent<CameraTransition>();
         AddSky(engine);
 
