@@ -8,6 +8,13 @@ public sealed class Tutorial : SingletonComponent<Tutorial>
     public SceneObject[] stepTutorial = Array.Empty<SceneObject>();
     public bool[] Tut_Part = Array.Empty<bool>();
 
+    /// <summary>Sets the hint objects of the lesson, one per step, none done yet.</summary>
+    public void Configure(SceneObject[] hints)
+    {
+        stepTutorial = hints;
+        Tut_Part = new bool[hints.Length];
+    }
+
     protected override void OnFirstFrame()
     {
         if (GameData.CurrentLevel == 1) CheckStepTutoral(0);

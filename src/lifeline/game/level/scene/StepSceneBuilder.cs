@@ -92,6 +92,7 @@ public sealed class StepSceneBuilder
             g.exlpode_effect = _templates.Explosion;
         });
         controllers.AddComponent<Tutorial>();
+        if (GameData.CurrentLevel == 1) TutorialHints.AddTo(controllers, step);
         StepAudio.Add(controllers);
         Hazards.BlackholeManager.AddTo(controllers, holeOut.Transform.Position, holeIn.Transform.Position);
         Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person);
