@@ -30,7 +30,6 @@ public sealed class GameScenes
         Steps = new StepSceneBuilder(catalog, templates);
         Steps.Built += (e, scene) =>
         {
-            StepPages.Build(e, scene);
             if (_pendingPage is not { } page) return;
             _pendingPage = null;
             e.CreateObject("PageRequest").AddComponent<PageRequest>(r => r.pageName = page);

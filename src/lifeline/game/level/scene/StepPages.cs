@@ -7,9 +7,11 @@ namespace Lifeline.Game.Level.Scene;
 /// <summary>Hangs the page set into a step scene and wires its controls to the level flow.</summary>
 public static class StepPages
 {
-    public static PageSet Build(Engine engine, StepScene scene)
+    /// <summary>Builds the pages; done before the level controllers so the page manager starts first.</summary>
+    public static PageSet Build(Engine engine) => PageSetBuilder.Build(engine);
+
+    public static void Wire(Engine engine, PageSet pages, StepScene scene)
     {
-        var pages = PageSetBuilder.Build(engine);
         var level = scene.Level;
         level.DefaulfPanel = pages.Panel(PageNames.DefaulfPanel).SceneObject;
         level.skipLevel = pages.LoseSkipButton.SceneObject;
@@ -23,7 +25,6 @@ public static class StepPages
 
         LevelFlowFacts.IsNothanksClick = () => LevelManager.Instance.isNothanksClick;
         LevelFlowFacts.CurrentMultiple = () => LevelManager.Instance.currentLevelData.multiple;
-        return pages;
     }
 
     private static void ResumeTime(Engine engine, Action then)

@@ -13,4 +13,5 @@ public sealed record StepScene(
     LevelProgressData Progress,
     PlayerScript Hook,
     Camera2D Camera,
-    SceneObject EndZone);
+    SceneObject EndZone,
+    Lifeline.Game.UI.Pages.PageSet Pages);

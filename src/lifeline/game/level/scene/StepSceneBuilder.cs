@@ -30,6 +30,7 @@ public sealed class StepSceneBuilder
     public StepScene Build(Engine engine, StepLayout step)
     {
         ConfigurePhysics(engine);
+        var pages = StepPages.Build(engine);
         var camera = engine.CreateObject("Main Camera");
         var cam = camera.AddComponent<Camera2D>();
         cam.FitWidth(10f);
@@ -103,7 +104,8 @@ public sealed class StepSceneBuilder
         var side = step.endZone.x > 2.2f ? -1f : 1f;
         StepProps.ReachCounter(engine, world, step.endZone.ToVector() + new Vector2(side * (step.endZoneRadius + 0.75f), 0.1f));
 
-        var scene = new StepScene(step, game, level, progress, hook.GetComponent<PlayerScript>()!, cam, zone);
+        var scene = new StepScene(step, game, level, progress, hook.GetComponent<PlayerScript>()!, cam, zone, pages);
+        StepPages.Wire(engine, pages, scene);
         Built?.Invoke(engine, scene);
         return scene;
     }
