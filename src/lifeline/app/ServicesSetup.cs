@@ -7,12 +7,11 @@ namespace Lifeline.Game.App;
 /// <summary>Installs the publisher services' host on an engine, with the settings kept beside the save.</summary>
 public static class ServicesSetup
 {
-    public const string PackageName = "com.lifeline.roperescue";
-
     public static ServiceHost Install(Engine engine, string dataDirectory, IUrlLauncher? launcher, bool? networkReachable = null)
     {
         PublisherServices.ResetClassState();
-        var device = new DeviceInfo(dataDirectory, PackageName) { ReachabilityOverride = networkReachable };
-        return ServiceHost.Install(engine, ServiceSettingsFile.Load(dataDirectory), device, dataDirectory, new UrlOpener(launcher));
+        var settings = ServiceSettingsFile.Load(dataDirectory);
+        var device = new DeviceInfo(dataDirectory, settings.PackageName) { ReachabilityOverride = networkReachable };
+        return ServiceHost.Install(engine, settings, device, dataDirectory, new UrlOpener(launcher));
     }
 }

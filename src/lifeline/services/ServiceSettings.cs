@@ -96,4 +96,7 @@ public sealed class ServiceSettings
 
     /// <summary>Package names the desktop treats as installed apps (there is no package manager to ask).</summary>
     public List<string> InstalledPackages = new();
+
+    /// <summary>The package name the game runs as (the store page and the remote record's check use it).</summary>
+    public string PackageName = "com.lifeline.roperescue";
 }
