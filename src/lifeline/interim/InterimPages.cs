@@ -14,16 +14,3 @@ namespace GameTool
         }
     }
 }
-
-namespace Lifeline.Game.UI
-{
-    public sealed class GemPanel : SingletonComponent<GemPanel>
-    {
-        public void ShowEffectDiamon(Action? callback)
-        {
-            GameData.Diamond += GameData.DiamondReward;
-            GameData.DiamondReward = 0;
-            callback?.Invoke();
-        }
-    }
-}
