@@ -8,8 +8,12 @@ namespace Lifeline.Desktop;
 /// <summary>Chooses the app the desktop host runs for a command line.</summary>
 internal static class AppFactory
 {
-    public static IHostedApp Create(LaunchOptions options) =>
-        options.DemoSurface ? new DemoSurfaceApp() : new GameApp(GameOptionsFor(options));
+    public static IHostedApp Create(LaunchOptions options)
+    {
+        if (options.DemoSurface) return new DemoSurfaceApp();
+        if (options.MetaPreview is { } screen) return new Lifeline.Game.UI.MetaPreviewApp(screen, GameOptionsFor(options).ResolvedContentDirectory);
+        return new GameApp(GameOptionsFor(options));
+    }
 
     public static GameOptions GameOptionsFor(LaunchOptions options) => new()
     {
