@@ -14,7 +14,9 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class DailyRewardContent
 {
-    public static DailyReward Build(SceneObject panelRoot)
+    public static DailyReward Build(SceneObject panelRoot) => Assemble(panelRoot, () => BuildWired(panelRoot));
+
+    private static DailyReward BuildWired(SceneObject panelRoot)
     {
         var daily = panelRoot.AddComponent<DailyReward>(d => d.skins = new UiSprite?[] { SkinArt.Halo(DailyReward.DaySkinSeven), SkinArt.Halo(DailyReward.DaySkinThree) });
         Image(panelRoot, "Backdrop", Fill(), MetaLook.Backdrop, raycast: true);
@@ -70,10 +72,10 @@ public static class DailyRewardContent
 
     private static (Vector2 Centre, Vector2 Size) TilePlace(int day)
     {
-        if (day == 6) return (new Vector2(480f, 860f), new Vector2(860f, 260f));
+        if (day == 6) return (new Vector2(480f, 905f), new Vector2(860f, 260f));
         var column = day % 3;
         var row = day / 3;
-        return (new Vector2(200f + column * 280f, 250f + row * 310f), new Vector2(250f, 280f));
+        return (new Vector2(200f + column * 280f, 300f + row * 310f), new Vector2(250f, 280f));
     }
 
     private static DayReward Tile(SceneObject panel, int day, Vector2 centre, Vector2 size)
@@ -85,11 +87,11 @@ public static class DailyRewardContent
         Label(tile, "DayName", r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(size.X, 50f)),
             "DAY " + (day + 1), 40f, MetaLook.Ink);
         var skin = DailyReward.SkinForDay(day);
-        var pictureWidth = day == 6 ? 0.4f : 1f;
+        var pictureWidth = day == 6 ? 0.36f : 1f;
         if (skin > 0)
         {
-            Image(tile, "Halo", Span(0.5f - pictureWidth * 0.32f, 0.24f, 0.5f + pictureWidth * 0.32f, 0.74f), Color.White, SkinArt.Halo(skin));
-            Box(tile, "Character", Span(0.5f - pictureWidth * 0.35f, 0.2f, 0.5f + pictureWidth * 0.35f, 0.78f)).AddComponent<SkinPortrait>(p => p.SkinId = skin);
+            Image(tile, "Halo", Span(0.5f - pictureWidth * 0.3f, 0.2f, 0.5f + pictureWidth * 0.3f, 0.78f), Color.White, SkinArt.Halo(skin));
+            Box(tile, "Character", Span(0.5f - pictureWidth * 0.4f, 0.14f, 0.5f + pictureWidth * 0.4f, 0.8f)).AddComponent<SkinPortrait>(p => p.SkinId = skin);
         }
         else
         {
@@ -100,11 +102,7 @@ public static class DailyRewardContent
             amount, 48f, MetaLook.GemDeep);
         var claimed = Box(tile, "Oldday", Fill());
         Image(claimed, "Shade", Fill(), MetaLook.Ink.WithAlpha(0.5f), UiSprite.RoundedRect(28f));
-        var tick = Image(claimed, "Tick", r => r.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(110f, 110f)), MetaLook.Green, UiSprite.Circle() with { OutlineWidth = 6f, OutlineColor = Color.White });
-        Image(tick.SceneObject, "Short", r => r.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-16f, 10f), new Vector2(14f, 40f)), Color.White, UiSprite.RoundedRect(6f))
-            .SceneObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        Image(tick.SceneObject, "Long", r => r.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(8f, 0f), new Vector2(14f, 64f)), Color.White, UiSprite.RoundedRect(6f))
-            .SceneObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, -40f);
+        Tick(claimed, "Tick", r => r.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(110f, 110f)));
         var coming = Box(tile, "Nextday", Fill());
         return tile.AddComponent<DayReward>(d =>
         {

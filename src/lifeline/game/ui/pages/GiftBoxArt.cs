@@ -22,7 +22,7 @@ public static class GiftBoxArt
     {
         var box = Box(parent, name, place);
         if (opened)
-            Image(box, "Glow", Span(-0.35f, -0.55f, 1.35f, 0.85f), MetaLook.Gold.WithAlpha(0.35f), UiSprite.Circle());
+            Image(box, "Glow", Span(-0.3f, -0.72f, 1.3f, 0.98f), Color.FromHex("#FFE58A").WithAlpha(0.45f), UiSprite.Circle());
         Image(box, "Body", Span(0.06f, 0.38f, 0.94f, 1f), BoxRed, UiSprite.RoundedRect(22f) with { GradientBottom = BoxRedDeep, ShadowSoftness = 16f });
         Image(box, "RibbonDown", Span(0.43f, 0.38f, 0.57f, 1f), MetaLook.Gold);
         var lid = Box(box, "Lid", r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, 0f), Vector2.Zero));
@@ -38,7 +38,7 @@ public static class GiftBoxArt
             lid.AddComponent<LidOpen>(l =>
             {
                 l.closedPosition = Vector2.Zero;
-                l.openPosition = new Vector2(90f, -170f);
+                l.openPosition = new Vector2(190f, -110f);
             });
         return box;
     }

@@ -16,7 +16,9 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class HomePageContent
 {
-    public static HomePageParts Build(SceneObject panelRoot, bool withPromotion = true)
+    public static HomePageParts Build(SceneObject panelRoot, bool withPromotion = true) => Assemble(panelRoot, () => BuildWired(panelRoot, withPromotion));
+
+    private static HomePageParts BuildWired(SceneObject panelRoot, bool withPromotion)
     {
         TopCounter.Build(panelRoot, new Vector2(880f, 110f));
         var level = Label(panelRoot, "LevelNumber", Centred(520f, new Vector2(800f, 140f)), "LEVEL 1", 120f, Color.White, outline: true);

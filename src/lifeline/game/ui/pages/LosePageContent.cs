@@ -13,7 +13,9 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class LosePageContent
 {
-    public static RetryCounter Build(SceneObject panelRoot)
+    public static RetryCounter Build(SceneObject panelRoot) => Assemble(panelRoot, () => BuildWired(panelRoot));
+
+    private static RetryCounter BuildWired(SceneObject panelRoot)
     {
         Image(panelRoot, "Backdrop", Fill(), MetaLook.Backdrop, raycast: true);
         WinPageContent.Ribbon(panelRoot, "LEVEL FAILED", Color.FromHex("#8A94A6"), 400f);
@@ -37,7 +39,7 @@ public static class LosePageContent
         Button(retry, "BtnRetry", Centred(470f, new Vector2(560f, 150f)), "RETRY", MetaButtonStyle.Orange, () => LevelManager.Instance.RestartLevel(), 64f);
         var skip = Button(retry, "BtnSkip", Centred(660f, new Vector2(500f, 130f)), "SKIP LEVEL", MetaButtonStyle.Grey, () => LevelManager.Instance.SkipLevel(), 52f);
         VideoBadge(skip.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(64f, -6f), new Vector2(64f, 48f)))
-            .GetComponentInChildren<UiImage>()!.Color = MetaLook.Ink;
+            .GetComponentInChildren<UiImage>(includeInactive: true)!.Color = MetaLook.Ink;
         retry.SetActive(false);
 
         var counter = panelRoot.AddComponent<RetryCounter>(c =>

@@ -8,6 +8,24 @@ namespace Lifeline.Game.UI;
 /// <summary>Builds the meta screens' widgets: boxes, labels, buttons with a pressed edge, gems, video badges.</summary>
 public static class MetaWidgets
 {
+    /// <summary>
+    /// Builds under <paramref name="root"/> while it is held inactive, so that the components' enabled hooks
+    /// run once everything is wired, then restores its active flag.
+    /// </summary>
+    public static T Assemble<T>(SceneObject root, Func<T> build)
+    {
+        var wasActive = root.ActiveSelf;
+        root.SetActive(false);
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            root.SetActive(wasActive);
+        }
+    }
+
     public static SceneObject Box(SceneObject parent, string name, Action<UiRect> place)
     {
         var o = parent.Engine.CreateObject(name, parent);
@@ -123,6 +141,15 @@ public static class MetaWidgets
         Image(o, "Lens", Span(0.66f, 0.28f, 1f, 0.72f), Color.White, UiSprite.RoundedRect(4f));
         Image(o, "Play", Span(0.2f, 0.35f, 0.46f, 0.65f), MetaLook.Green, UiSprite.Circle());
         return o;
+    }
+
+    /// <summary>A white tick on a green disc.</summary>
+    public static SceneObject Tick(SceneObject parent, string name, Action<UiRect> place)
+    {
+        var disc = Image(parent, name, place, MetaLook.Green, UiSprite.Circle() with { OutlineWidth = 6f, OutlineColor = Color.White }).SceneObject;
+        Image(disc, "Short", Span(0.3f, 0.44f, 0.43f, 0.72f), Color.White, UiSprite.RoundedRect(6f)).SceneObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        Image(disc, "Long", Span(0.47f, 0.22f, 0.6f, 0.74f), Color.White, UiSprite.RoundedRect(6f)).SceneObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, -40f);
+        return disc;
     }
 
     /// <summary>A gem followed by a number, for prices and rewards.</summary>

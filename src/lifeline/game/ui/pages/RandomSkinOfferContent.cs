@@ -13,7 +13,9 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class RandomSkinOfferContent
 {
-    public static SkinRandom Build(SceneObject root)
+    public static SkinRandom Build(SceneObject root) => Assemble(root, () => BuildWired(root));
+
+    private static SkinRandom BuildWired(SceneObject root)
     {
         var offer = root.AddComponent<SkinRandom>(s =>
         {
@@ -54,16 +56,17 @@ public static class RandomSkinOfferContent
     {
         var cell = Box(panel, "ItemSkin" + index, At(centre, new Vector2(270f, 380f)));
         var light = Image(cell, "Light", Span(-0.12f, -0.1f, 1.12f, 1.1f), MetaLook.Gold.WithAlpha(0.55f), UiSprite.RoundedRect(44f)).SceneObject;
+        var select = Image(cell, "Select", Span(-0.05f, -0.04f, 1.05f, 1.04f), MetaLook.Green, UiSprite.RoundedRect(38f)).SceneObject;
         var background = Image(cell, "BG", Fill(), Color.White, SkinArt.PlainCard, raycast: true);
         var halo = Image(cell, "ImgSkin", Span(0.1f, 0.1f, 0.9f, 0.72f), Color.White, SkinArt.Halo(1));
         var portrait = Box(cell, "Character", Span(0.08f, 0.06f, 0.92f, 0.86f)).AddComponent<SkinPortrait>();
-        var select = Image(cell, "Select", Span(-0.03f, -0.02f, 1.03f, 1.02f), Color.Clear,
-            UiSprite.RoundedRect(34f) with { OutlineWidth = 10f, OutlineColor = MetaLook.Green }).SceneObject;
-        var check = Image(select, "Tick", r => r.Place(new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-18f, 18f), new Vector2(70f, 70f)), MetaLook.Green, UiSprite.Circle());
-        Label(check.SceneObject, "Mark", Fill(), "✓", 48f, Color.White);
+        var mark = Box(select, "Mark", Fill());
+        mark.SetParent(cell, keepWorldPose: false);
         var locked = Box(cell, "Lock", Fill());
         Image(locked, "Shade", Fill(), MetaLook.Ink.WithAlpha(0.45f), UiSprite.RoundedRect(30f));
         Padlock(locked);
+        Tick(mark, "Tick", r => r.Place(new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-14f, 14f), new Vector2(76f, 76f)));
+        select.AddComponent<SelectMarkFollower>(f => f.mark = mark);
         var item = cell.AddComponent<ItemSkin>(s =>
         {
             s.BG = background;
@@ -83,7 +86,10 @@ public static class RandomSkinOfferContent
     public static void Padlock(SceneObject parent)
     {
         var badge = Box(parent, "Padlock", r => r.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(110f, 120f)));
-        Image(badge, "Shackle", Span(0.22f, 0f, 0.78f, 0.6f), Color.Clear, UiSprite.RoundedRect(30f) with { OutlineWidth = 12f, OutlineColor = Color.FromHex("#E8EDF2") });
+        var steel = Color.FromHex("#E8EDF2");
+        Image(badge, "ShackleLeft", Span(0.2f, 0.12f, 0.34f, 0.5f), steel, UiSprite.RoundedRect(7f));
+        Image(badge, "ShackleRight", Span(0.66f, 0.12f, 0.8f, 0.5f), steel, UiSprite.RoundedRect(7f));
+        Image(badge, "ShackleTop", Span(0.2f, 0f, 0.8f, 0.16f), steel, UiSprite.RoundedRect(9f));
         Image(badge, "Body", Span(0.05f, 0.38f, 0.95f, 1f), Color.FromHex("#FFC53D"), UiSprite.RoundedRect(16f) with { GradientBottom = Color.FromHex("#E29A12") });
         Image(badge, "Keyhole", Span(0.44f, 0.56f, 0.56f, 0.8f), MetaLook.Ink, UiSprite.RoundedRect(6f));
     }

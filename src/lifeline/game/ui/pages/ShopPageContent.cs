@@ -13,7 +13,9 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class ShopPageContent
 {
-    public static ShopMgr Build(SceneObject panelRoot)
+    public static ShopMgr Build(SceneObject panelRoot) => Assemble(panelRoot, () => BuildWired(panelRoot));
+
+    private static ShopMgr BuildWired(SceneObject panelRoot)
     {
         Image(panelRoot, "Background", Fill(), Color.FromHex("#E9F6FF"), UiSprite.Rectangle with { GradientBottom = Color.FromHex("#C7E6FF") }, raycast: true);
         TopCounter.Build(panelRoot, new Vector2(880f, 110f));

@@ -17,7 +17,9 @@ public static class SkinsPageContent
 {
     private static readonly string[] PageNames = { "COMMON", "RARE", "LEGENDARY" };
 
-    public static SkinManager Build(SceneObject panelRoot)
+    public static SkinManager Build(SceneObject panelRoot) => Assemble(panelRoot, () => BuildWired(panelRoot));
+
+    private static SkinManager BuildWired(SceneObject panelRoot)
     {
         Image(panelRoot, "Background", Fill(), Color.FromHex("#FFF4E2"), UiSprite.Rectangle with { GradientBottom = Color.FromHex("#FFE2BE") }, raycast: true);
         var manager = panelRoot.AddComponent<SkinManager>(m => m.listRewardImage = SkinArt.ById());
@@ -55,14 +57,14 @@ public static class SkinsPageContent
         var dots = Box(panelRoot, "PageDots", Centred(1750f, new Vector2(200f, 40f)));
         for (var i = 0; i < 3; i++)
             Image(dots, "Dot" + i, At(new Vector2(30f + i * 70f, 20f), new Vector2(32f, 32f)), MetaLook.Ink, UiSprite.Circle());
-        var previous = Button(panelRoot, "BtnPrev", At(new Vector2(60f, 1290f), new Vector2(90f, 140f)), "<", MetaButtonStyle.Grey, null, 60f);
-        var next = Button(panelRoot, "BtnNext", At(new Vector2(1020f, 1290f), new Vector2(90f, 140f)), ">", MetaButtonStyle.Grey, null, 60f);
+        var previous = Button(panelRoot, "BtnPrev", At(new Vector2(330f, 1750f), new Vector2(110f, 90f)), "<", MetaButtonStyle.Grey, null, 60f);
+        var next = Button(panelRoot, "BtnNext", At(new Vector2(750f, 1750f), new Vector2(110f, 90f)), ">", MetaButtonStyle.Grey, null, 60f);
         view.AddComponent<ScrollSnapRect>(s =>
         {
             s.prevButton = previous.Button;
             s.nextButton = next.Button;
-            s.unselectedPage = UiSprite.Circle() with { GradientBottom = MetaLook.InkSoft.WithAlpha(0.35f) };
-            s.selectedPage = UiSprite.Circle() with { GradientBottom = MetaLook.Orange, OutlineWidth = 4f, OutlineColor = Color.White };
+            s.unselectedPage = UiSprite.Circle() with { GradientBottom = Color.FromHex("#D8C8B0") };
+            s.selectedPage = UiSprite.Circle() with { GradientBottom = MetaLook.OrangeEdge, OutlineWidth = 9f, OutlineColor = MetaLook.Orange };
             s.pageSelectionIcons = dots;
             s.checScroll = tabs;
         });

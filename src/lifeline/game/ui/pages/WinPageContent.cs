@@ -20,7 +20,9 @@ public static class WinPageContent
     /// Builds into <paramref name="panelRoot"/>. Diamonds fly to <paramref name="diamondCounter"/> when given
     /// (the page set's top bar), otherwise to a counter this page draws itself.
     /// </summary>
-    public static WinPageParts Build(SceneObject panelRoot, UiRect? diamondCounter = null)
+    public static WinPageParts Build(SceneObject panelRoot, UiRect? diamondCounter = null) => Assemble(panelRoot, () => BuildWired(panelRoot, diamondCounter));
+
+    private static WinPageParts BuildWired(SceneObject panelRoot, UiRect? diamondCounter)
     {
         Image(panelRoot, "Backdrop", Fill(), MetaLook.Backdrop, raycast: true);
         var target = diamondCounter ?? TopCounter.Build(panelRoot, new Vector2(880f, 110f));
@@ -31,8 +33,8 @@ public static class WinPageContent
         BuildGiftBox(panelRoot, won);
         BuildRewardReceived(panelRoot, won);
         var offerRoot = Box(panelRoot, "RandomSkinLeg", Fill());
-        var offer = RandomSkinOfferContent.Build(offerRoot);
         offerRoot.SetActive(false);
+        var offer = RandomSkinOfferContent.Build(offerRoot);
         won.RandomSkinLeg = offerRoot;
 
         var (gemObject, gems) = BuildGemFlight(panelRoot, target);
@@ -106,7 +108,7 @@ public static class WinPageContent
         var view = Box(root, "GetRewardNomal", Centred(RewardCentre.Y, new Vector2(860f, 800f)));
         view.AddComponent<PopIn>();
         GiftBoxArt.Opened(view, "OpenedBox", Centred(380f, new Vector2(340f, 320f)));
-        Gem(view, "BurstGem", Centred(190f, new Vector2(150f, 150f)));
+        Gem(view, "BurstGem", Centred(150f, new Vector2(190f, 190f)));
         won.diamondReward = Label(view, "DiamondReward", Centred(640f, new Vector2(600f, 130f)), "+0", 120f, MetaLook.Gold, outline: true);
         view.SetActive(false);
         won.getRewardNomal = view;
