@@ -62,14 +62,18 @@ public sealed class RetryCounter : Component
     {
         objRevive?.SetActive(true);
         objTry?.SetActive(false);
+        // The tween first reports a frame later; the start value is what the player sees first.
+        ShowNumber(startValue);
         if (imageCounter is not null)
         {
             imageCounter.FillAmount = 1f;
             imageCounter.TweenFill(0f, seconds).SetEase(Ease.Linear).OnComplete(RetryOnly);
         }
-        this.TweenValue(startValue, 1f, seconds, value =>
-        {
-            if (numberCounter is not null) numberCounter.Text = ((int)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture);
-        }).SetEase(Ease.Linear);
+        this.TweenValue(startValue, 1f, seconds, value => ShowNumber((int)MathF.Floor(value))).SetEase(Ease.Linear);
+    }
+
+    private void ShowNumber(int value)
+    {
+        if (numberCounter is not null) numberCounter.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -18,8 +18,11 @@ public sealed class RetryCounterTests : MetaFixture
     public void Second_step_counts_down_from_6_to_1_over_five_seconds_then_offers_only_the_retry()
     {
         var counter = OpenLosePage(1);
-        Sim.Step();
-        Assert.Equal("6", counter.numberCounter!.Text);
+        counter.numberCounter!.Text = "";
+        counter.SceneObject.SetActive(false);
+        GameData.DieStep2 = false;
+        counter.SceneObject.SetActive(true);
+        Assert.Equal("6", counter.numberCounter.Text);
         Assert.True(counter.objRevive!.ActiveSelf);
         Assert.False(counter.objTry!.ActiveSelf);
         var seen = new List<string> { counter.numberCounter.Text };
@@ -59,7 +62,6 @@ public sealed class RetryCounterTests : MetaFixture
     public void Third_step_counts_4_to_1_over_three_seconds()
     {
         var counter = OpenLosePage(2);
-        Sim.Step();
         Assert.Equal("4", counter.numberCounter!.Text);
         Sim.StepSeconds(2.9);
         Assert.Equal("1", counter.numberCounter.Text);
