@@ -61,7 +61,7 @@ public static class DailyRewardContent
             l.prefix = "+";
             l.figure = static () => Level.GameData.DiamondReward;
         });
-        Label(payout, "TapHint", Centred(1500f, new Vector2(700f, 80f)), "TAP TO COLLECT", 56f, Color.White, outline: true);
+        Label(payout, "TapHint", Centred(1660f, new Vector2(700f, 80f)), "TAP TO COLLECT", 56f, Color.White, outline: true);
         payout.AddComponent<UiButton>().OnClick.AddListener(daily.ClickTapReward);
         daily.panelReward = payout;
         daily.rewardNomal = plain;
