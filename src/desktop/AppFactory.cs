@@ -12,6 +12,7 @@ internal static class AppFactory
     {
         if (options.DemoSurface) return new DemoSurfaceApp();
         if (options.DemoScene) return new ShowcaseApp();
+        if (options.MetaPreview is { } screen) return new Lifeline.Game.UI.MetaPreviewApp(screen, GameOptionsFor(options).ResolvedContentDirectory);
         return new GameApp(GameOptionsFor(options));
     }
 

@@ -11,6 +11,7 @@ public static class CommandLine
 
           --data-dir DIR            keep saves and settings in DIR
           --page NAME               open the named page first
+          --meta-preview NAME       show one meta screen alone (developer view)
           --gallery                 show the gallery of game objects
           --level N                 start level N (1 or more)
           --autoplay N              let the game play N levels by itself
@@ -72,6 +73,7 @@ public static class CommandLine
             "--screenshot" => CommandLineResult.Success(options with { ScreenshotPath = value }),
             "--window-screenshot" => CommandLineResult.Success(options with { WindowScreenshotPath = value }),
             "--page" => CommandLineResult.Success(options with { Page = value }),
+            "--meta-preview" => CommandLineResult.Success(options with { MetaPreview = value }),
             "--frames" => Positive(flag, value, n => options with { Frames = n }),
             "--level" => Positive(flag, value, n => options with { Level = n }),
             "--autoplay" => Positive(flag, value, n => options with { Autoplay = n }),
@@ -84,7 +86,7 @@ public static class CommandLine
         i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
-        or "--page" or "--frames" or "--level" or "--autoplay" or "--window-size";
+        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size";
 
     private static (string Flag, string? InlineValue) Split(string arg)
     {

@@ -8,6 +8,7 @@ public sealed record LaunchOptions
     public string? WindowScreenshotPath { get; init; }
     public int? Frames { get; init; }
     public string? Page { get; init; }
+    public string? MetaPreview { get; init; }
     public bool Gallery { get; init; }
     public int? Level { get; init; }
     public bool VerifyLevels { get; init; }

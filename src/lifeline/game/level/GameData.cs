@@ -44,6 +44,14 @@ public static class GameData
 
     public static int GetlevelUnlock() => Int("LevelUnLock", 0);
 
+    /// <summary>
+    /// The JSON of a reward that has been earned but not yet wholly credited, "" when nothing is owed. One key,
+    /// so that committing or settling a reward is a single store write; see <c>Lifeline.Game.UI.RewardLedger</c>.
+    /// </summary>
+    public static string PendingReward { get => Store.GetString("PendingReward", ""); set => Store.SetString("PendingReward", value); }
+
+    public static void ClearPendingReward() => Store.DeleteKey("PendingReward");
+
     public static void UnlockSkin(int index) => SetBool("Skin" + index, true);
 
     public static bool IsUnlockedSkin(int index) => Bool("Skin" + index, false);

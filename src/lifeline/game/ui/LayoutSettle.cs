@@ -20,4 +20,12 @@ public static class LayoutSettle
                 if (layout is not null) layout.Enabled = false;
         checkUpdate1++;
     }
+
+    /// <summary>Turns the layouts on again for one more settle.</summary>
+    public static void Redo(ref int checkUpdate1, params Component?[] layouts)
+    {
+        checkUpdate1 = 0;
+        foreach (var layout in layouts)
+            if (layout is not null) layout.Enabled = true;
+    }
 }

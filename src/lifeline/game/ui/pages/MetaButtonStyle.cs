@@ -1,0 +1,10 @@
+namespace Lifeline.Game.UI;
+
+/// <summary>The button faces of the meta screens: orange and green primary, grey secondary, purple for skins.</summary>
+public enum MetaButtonStyle
+{
+    Orange,
+    Green,
+    Grey,
+    Purple,
+}
