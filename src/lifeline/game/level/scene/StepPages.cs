@@ -1,10 +1,15 @@
 using Lifeline.Game.UI;
 using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
+using Lifeline.Platform.UI;
 
 namespace Lifeline.Game.Level.Scene;
 
-/// <summary>Hangs the page set into a step scene and wires its controls to the level flow.</summary>
+/// <summary>
+/// Hangs the page set into a step scene: the reward screens replace the page set's plain cards (the new
+/// content sits where the card stood, so the panels' pop-in clips animate it), and the controls are wired
+/// to the level flow.
+/// </summary>
 public static class StepPages
 {
     /// <summary>Builds the pages; done before the level controllers so the page manager starts first.</summary>
@@ -14,22 +19,48 @@ public static class StepPages
     {
         var level = scene.Level;
         level.DefaulfPanel = pages.Panel(PageNames.DefaulfPanel).SceneObject;
-        level.skipLevel = pages.LoseSkipButton.SceneObject;
-        level.skipLevel.SetActive(GameData.NumberDieInlevel != 0);
+
+        var win = WinPageContent.Build(ReplaceCard(pages, PageNames.WinPanel));
+        level.gemPanel = win.GemPanelObject;
+        LosePageContent.Build(ReplaceCard(pages, PageNames.LosePanel));
+        level.skipLevel = FindDeep(pages.Panel(PageNames.LosePanel).SceneObject, "BtnSkip");
+        level.skipLevel?.SetActive(GameData.NumberDieInlevel != 0);
+        DailyRewardContent.Build(ReplaceCard(pages, PageNames.DailyRewardPanel));
+        ShopPageContent.Build(ReplaceCard(pages, PageNames.ShopPanel));
+        SkinsPageContent.Build(ReplaceCard(pages, PageNames.SkinsPanel));
 
         pages.StartButton.OnClick.AddListener(level.StartGame);
-        pages.RestartButton.OnClick.AddListener(() => ResumeTime(engine, level.RestartLevel));
-        pages.LoseRetryButton.OnClick.AddListener(level.RestartLevel);
-        pages.LoseSkipButton.OnClick.AddListener(level.SkipLevel);
-        pages.WinContinueButton.OnClick.AddListener(level.ClaimReward);
+        pages.RestartButton.OnClick.AddListener(() =>
+        {
+            engine.Time.TimeScale = 1f;
+            level.RestartLevel();
+        });
 
         LevelFlowFacts.IsNothanksClick = () => LevelManager.Instance.isNothanksClick;
         LevelFlowFacts.CurrentMultiple = () => LevelManager.Instance.currentLevelData.multiple;
     }
 
-    private static void ResumeTime(Engine engine, Action then)
+    /// <summary>Removes a panel's plain card and gives back an empty full-panel object of the same name to build in.</summary>
+    private static SceneObject ReplaceCard(PageSet pages, string panelName)
     {
-        engine.Time.TimeScale = 1f;
-        then();
+        var panel = pages.Panel(panelName).SceneObject;
+        var engine = panel.Engine;
+        for (var i = panel.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = panel.Transform.GetChild(i).SceneObject;
+            child.SetParent(null);
+            child.Destroy();
+        }
+        var card = engine.CreateObject(PanelClips.CardPath, panel);
+        card.AddComponent<UiRect>(r => r.Stretch());
+        return card;
+    }
+
+    private static SceneObject? FindDeep(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Transform.Children)
+            if (FindDeep(child.SceneObject, name) is { } found) return found;
+        return null;
     }
 }

@@ -4,7 +4,7 @@ namespace Lifeline.Game.UI;
 public static class MetaPageNames
 {
     public const string Home = "HomePage";
-    public const string Skins = "SkinPage";
+    public const string Skins = "SkinsPage";
     public const string Shop = "ShopPage";
     public const string Setting = "SettingPage";
     public const string DailyReward = "DailyRewardPage";

@@ -1,12 +1,10 @@
-using System.Numerics;
 using Lifeline.Game.App;
-using Lifeline.Game.Interim;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Level.Solution;
+using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
-using Lifeline.Platform;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
@@ -26,22 +24,10 @@ public sealed class WholeLevelTests : GameStateFixture
         LevelProgressData.indexLevelInProgress = 0;
         EngineSetup.AddSystems(Engine);
         ServicesSetup.Install(Engine, DataDirectory, launcher: null, networkReachable: false);
-        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, InterimTemplates.Create());
+        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, StepPeopleTemplates.Create());
         scenes.RegisterAll();
         StepScene? built = null;
-        WinPageParts? win = null;
-        scenes.Steps.Built += (engine, scene) =>
-        {
-            built = scene;
-            var canvas = engine.CreateObject("PageCanvas");
-            canvas.AddComponent<UiCanvas>(c => c.SortOrder = 5);
-            canvas.AddComponent<UiRect>(r => r.Stretch());
-            var page = engine.CreateObject("WinPage", canvas);
-            page.AddComponent<UiRect>(r => r.Stretch());
-            page.SetActive(false);
-            win = WinPageContent.Build(page);
-            scene.Level.gemPanel = win.GemPanelObject;
-        };
+        scenes.Steps.Built += (_, scene) => built = scene;
         Engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
         Engine.Scenes.LoadImmediately(0);
         var firstScene = catalog.Progress.levelProgress[0].listIndexLevel[0];
@@ -52,21 +38,19 @@ public sealed class WholeLevelTests : GameStateFixture
         var result = new SolutionPlayer(sim).Play(built!, layout.solution);
         Assert.Equal(StepOutcome.Won, result.Outcome);
         Assert.True(sim.RunUntil(() => GameTool.UIManager.Instance.currentPage == "WinPage", 600));
-        var winPanel = win!;
-        // The page set shows the win page's panels when asked; the interim page manager only records the request.
-        winPanel.Won.SceneObject.SetActive(true);
-        sim.Step(2);
+        var won = WonPanel.Instance;
+        Assert.True(sim.RunUntil(() => won.btnClaim is { } b && b.ActiveInHierarchy, 600), "the claim button never showed");
         Assert.Equal(50, GameData.DiamondReward);
-        Assert.True(winPanel.Won.btnClaim!.ActiveSelf);
 
-        var claim = winPanel.Won.btnClaim.GetComponent<UiRect>()!.CanvasBounds.Center;
-        sim.Click(claim);
+        Engine.GetSystem<UiSystem>()!.Layout();
+        sim.Click(won.btnClaim!.GetComponent<UiRect>()!.CanvasBounds.Center);
+        var hit = Engine.GetSystem<UiSystem>()!.HitTest(won.btnClaim!.GetComponent<UiRect>()!.CanvasBounds.Center);
         Assert.True(sim.RunUntil(() => Engine.Scenes.ActiveSceneIndex != firstScene, 60 * 20),
-            $"still in scene {Engine.Scenes.ActiveSceneIndex}, page {GameTool.UIManager.Instance.currentPage}");
+            $"still in scene {Engine.Scenes.ActiveSceneIndex}, page {GameTool.UIManager.Instance.currentPage}, hit {hit?.Name} parent {hit?.Parent?.Name}, ledger {RewardLedger.IsOpen}, diamonds {GameData.Diamond}, reward {GameData.DiamondReward}, timescale {Engine.Time.TimeScale}");
         Assert.Equal(catalog.Progress.levelProgress[1].listIndexLevel[0], Engine.Scenes.ActiveSceneIndex);
         Assert.Equal(2, GameData.CurrentLevel);
         Assert.Equal(53, GameData.Diamond);
         Assert.False(RewardLedger.IsOpen);
-        Assert.NotSame(winPanel.Won, WonPanel.Instance);
+        Assert.NotSame(won, WonPanel.Instance);
     }
 }
