@@ -51,9 +51,9 @@ public sealed class Path
 
     /// <summary>
     /// Points along the whole path, the first at its first anchor and each next one <paramref name="spacing"/> world
-    /// units in a straight line from the one before, walking forward along the curve; the walk stops when less than
-    /// <paramref name="spacing"/> of curve is left. <paramref name="resolution"/> scales how finely the curve is
-    /// followed (1 traces about ten samples per world unit).
+    /// units in a straight line from the one before, walking forward along the curve; the walk stops once the path's
+    /// last anchor is less than <paramref name="spacing"/> away. <paramref name="resolution"/> scales how finely the
+    /// curve is followed (1 traces about ten samples per world unit).
     /// </summary>
     public Vector2[] CalculateEvenlySpacedPoints(float spacing, float resolution = 1f)
     {
