@@ -147,11 +147,17 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The first active object named <paramref name="name"/>, in scene order.</summary>
-    public SceneObject? FindByName(string name)
+    public SceneObject? FindByName(string name) => FindFirstWhere(name, static (o, n) => o.Name == n);
+
+    /// <summary>The first active object whose tag is exactly <paramref name="tag"/>, in scene order.</summary>
+    public SceneObject? FindWithTag(string tag) => FindFirstWhere(tag, static (o, t) => o.Tag == t);
+
+    // The searched-for text is passed beside a static predicate so a search allocates nothing.
+    private SceneObject? FindFirstWhere(string value, Func<SceneObject, string, bool> match)
     {
         foreach (var root in _roots)
         {
-            var found = FindByName(root, name);
+            var found = FindFirstWhere(root, value, match);
             if (found is not null) return found;
         }
         return null;
@@ -296,13 +302,13 @@ public sealed class Engine : IDisposable
         else _roots.Remove(o);
     }
 
-    private static SceneObject? FindByName(SceneObject o, string name)
+    private static SceneObject? FindFirstWhere(SceneObject o, string value, Func<SceneObject, string, bool> match)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.UnderConstruction) return null;
-        if (o.Name == name) return o;
+        if (match(o, value)) return o;
         foreach (var child in o.Transform.Children)
         {
-            var found = FindByName(child.SceneObject, name);
+            var found = FindFirstWhere(child.SceneObject, value, match);
             if (found is not null) return found;
         }
         return null;
