@@ -42,11 +42,22 @@ public sealed class WholeLevelTests : GameStateFixture
         Assert.True(sim.RunUntil(() => won.btnClaim is { } b && b.ActiveInHierarchy, 600), "the claim button never showed");
         Assert.Equal(50, GameData.DiamondReward);
 
-        Engine.GetSystem<UiSystem>()!.Layout();
-        sim.Click(won.btnClaim!.GetComponent<UiRect>()!.CanvasBounds.Center);
-        var hit = Engine.GetSystem<UiSystem>()!.HitTest(won.btnClaim!.GetComponent<UiRect>()!.CanvasBounds.Center);
+        // Let the panel's pop-in settle, as a player would before pressing.
+        sim.StepSeconds(1.5);
+        var ui = Engine.GetSystem<UiSystem>()!;
+        ui.Layout();
+        var button = won.btnClaim!.GetComponent<UiButton>()!;
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var at = won.btnClaim.GetComponent<UiRect>()!.CanvasBounds.Center;
+        sim.PointerDown(at);
+        sim.Step();
+        var afterDown = $"selected {ui.SelectedObject?.Name} hovered {ui.HoveredObject?.Name}";
+        sim.PointerUp();
+        sim.Step();
+        Assert.True(clicks == 1, $"clicks {clicks}; after down {afterDown}; after up hovered {ui.HoveredObject?.Name}");
         Assert.True(sim.RunUntil(() => Engine.Scenes.ActiveSceneIndex != firstScene, 60 * 20),
-            $"still in scene {Engine.Scenes.ActiveSceneIndex}, page {GameTool.UIManager.Instance.currentPage}, hit {hit?.Name} parent {hit?.Parent?.Name}, ledger {RewardLedger.IsOpen}, diamonds {GameData.Diamond}, reward {GameData.DiamondReward}, timescale {Engine.Time.TimeScale}");
+            $"still in scene {Engine.Scenes.ActiveSceneIndex}, page {GameTool.UIManager.Instance.currentPage}");
         Assert.Equal(catalog.Progress.levelProgress[1].listIndexLevel[0], Engine.Scenes.ActiveSceneIndex);
         Assert.Equal(2, GameData.CurrentLevel);
         Assert.Equal(53, GameData.Diamond);
