@@ -28,6 +28,19 @@ public static class StepPages
         DailyRewardContent.Build(ReplaceCard(pages, PageNames.DailyRewardPanel));
         ShopPageContent.Build(ReplaceCard(pages, PageNames.ShopPanel));
         SkinsPageContent.Build(ReplaceCard(pages, PageNames.SkinsPanel));
+        var home = HomePageContent.Build(ReplaceCard(pages, PageNames.HomePanel));
+        level.redDotShop = home.ShopRedDot;
+        if (FindDeep(pages.Panel(PageNames.HomePanel).SceneObject, "BtnPlay")?.GetComponent<UiButton>() is { } play)
+        {
+            // From the home page, play carries on with this step: back to play if it had started, else to its start.
+            play.OnClick.RemoveAllListeners();
+            play.OnClick.AddListener(() =>
+            {
+                engine.Time.TimeScale = 1f;
+                if (LevelManager.Instance.playLevel) GameTool.UIManager.Instance.ShowPage(PageNames.Game);
+                else GameTool.UIManager.Instance.ShowDefaultPage();
+            });
+        }
 
         pages.StartButton.OnClick.AddListener(level.StartGame);
         pages.RestartButton.OnClick.AddListener(() =>

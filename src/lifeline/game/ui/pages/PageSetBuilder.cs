@@ -59,15 +59,16 @@ public static class PageSetBuilder
         yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
         yield return Page(set, PageNames.Game, hud, [], play);
         yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.DiamondLevelPanel], [], play);
-        yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
+        // The win, shop and skins screens draw their own diamond counter over their backdrop.
+        yield return Page(set, PageNames.Win, [PageNames.WinPanel], overHud, "-");
         yield return Page(set, PageNames.Lose, [PageNames.LosePanel], hud, "-");
         yield return Page(set, PageNames.Pause, [PageNames.PausePanel], hud, "-");
         yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], hud, "-");
         yield return Page(set, PageNames.Rate, [PageNames.RatePanel], hud, "-");
         yield return Page(set, PageNames.DailyReward, [PageNames.DiamondHud, PageNames.DailyRewardPanel], overHud, "-");
-        yield return Page(set, PageNames.Home, [PageNames.DiamondHud, PageNames.HomePanel], [], menu);
-        yield return Page(set, PageNames.Shop, [PageNames.DiamondHud, PageNames.ShopPanel], overHud, "-");
-        yield return Page(set, PageNames.Skins, [PageNames.DiamondHud, PageNames.SkinsPanel], overHud, "-");
+        yield return Page(set, PageNames.Home, [PageNames.HomePanel], [], menu);
+        yield return Page(set, PageNames.Shop, [PageNames.ShopPanel], overHud, "-");
+        yield return Page(set, PageNames.Skins, [PageNames.SkinsPanel], overHud, "-");
     }
 
     private static UIManager.Page Page(PageSet set, string name, string[] shown, string[] leftAlone, string soundtrack, bool isDefault = false) => new()
