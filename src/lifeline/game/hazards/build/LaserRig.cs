@@ -17,6 +17,7 @@ public static class LaserRig
 {
     public const float DefaultReach = 14f;
     private const float LensOffset = 0.24f;
+    private const float HitReportSeconds = 0.05f;
 
     public static readonly int BeamMask =
         GameLayers.Mask(GameLayers.Obstacles) | GameLayers.Mask(GameLayers.People) | GameLayers.Mask(GameLayers.Hazards);
@@ -121,6 +122,8 @@ public static class LaserRig
         {
             b.MaxLength = reach > 0f ? reach : DefaultReach;
             b.LayerMask = BeamMask;
+            // Every cast reports: a beam kills each rider who crosses it, not one in every few.
+            b.TriggerIntervalSeconds = HitReportSeconds;
             b.WarningLine = warning;
             b.StartPiece = start;
             b.MiddlePiece = glow;
