@@ -219,7 +219,7 @@ level(NONE, 120,
       step(26, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, -25, "sweep", sweep_to=40, time=2.0, length=9.5)],
-           timing=[("wait", 0.5), ("hold", 1.0)]))
+           timing=[("wait", 0.05), ("hold", 0.75), ("wait", 2.9), ("hold", 0.4)]))
 
 # 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
@@ -227,18 +227,17 @@ level(DIAMOND, 150,
       step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
            hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
-           timing=[("wait", 1.2), ("hold", 1.15)]),
+           timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
       step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.5, stagger=0.2, length=8.4)],
-           timing=[("wait", 2.0), ("hold", 0.7), ("wait", 2.3), ("hold", 0.75)]))
+           hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
+           timing=[("wait", 1.95), ("hold", 0.65), ("wait", 2.15), ("hold", 0.6)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
       step(29, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[gun(-4.2, 1.2, "right", interval=1.2, speed=5.0, life=3.0), catcher(4.4, 1.2, 0.4, 0.9),
-                    gun(4.2, -1.6, "left", interval=1.2, speed=5.0, life=3.0), catcher(-4.4, -1.6, 0.4, 0.9)],
-           timing=[("wait", 0.4), ("hold", 0.6), ("wait", 0.6), ("hold", 0.6)]),
+           hazards=[gun(-4.2, 0.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 0.6, 0.4, 0.9)],
+           timing=[("wait", 0.05), ("hold", 0.65), ("wait", 0.5), ("hold", 0.6)]),
       step(30, 12, 10, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
            obstacles=[box(-4.4, -3.5, 0.8, 2.4)],
            hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0), catcher(4.5, -2.0, 0.4, 3.0)],
@@ -258,11 +257,11 @@ level(NONE, 150,
 level(DIAMOND, 180,
       step(33, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=3.0, spin=-280)],
-           timing=[("wait", 0.2), ("hold", 1.0)]),
+           timing=[("wait", 0.2), ("hold", 0.6), ("wait", 0.6), ("hold", 0.4)]),
       step(34, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
-                    enemy(-1.8, 2.6, 0.6, "saw", "patrol", points=[(-1.8, 2.6), (2.8, 2.6), (0.5, 3.9)], speed=3.5, spin=-300)],
-           timing=[("wait", 0.4), ("hold", 0.7), ("wait", 1.0), ("hold", 0.6)]))
+                    enemy(0.2, 2.6, 0.6, "saw", "patrol", points=[(0.2, 2.6), (2.8, 3.4), (2.8, 1.8)], speed=3.0, spin=-300)],
+           timing=[("wait", 0.05), ("hold", 0.35), ("wait", 0.8), ("hold", 1.0)]))
 
 # 17: a swinging blade, then a walker that paces a shaft and never stops for a rider.
 level(NONE, 180,
@@ -272,7 +271,7 @@ level(NONE, 180,
       step(36, 10, 8, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(0.4, 3.4, 1.4, 0.4), box(0.4, -2.4, 1.4, 0.4)],
            hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
-           timing=[("wait", 0.4), ("hold", 1.0)]))
+           timing=[("wait", 0.6), ("hold", 1.0)]))
 
 # 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
 level(SKIN_COMMON, 200,
@@ -284,7 +283,7 @@ level(SKIN_COMMON, 200,
                     enemy(3.6, 3.2, 0.8, "saw", spin=-200),
                     line_laser(-4.4, -2.6, 0)],
            obstacles=[box(4.3, -2.6, 0.6, 1.0)],
-           timing=[("wait", 0.3), ("hold", 1.0)]))
+           timing=[("wait", 0.95), ("hold", 1.0)]))
 
 # 19: bombs: the rope must go round them; then bombs that move.
 level(NONE, 200,
@@ -292,18 +291,18 @@ level(NONE, 200,
            obstacles=[box(0.6, 0.2, 1.8, 0.5)],
            hazards=[bomb(0.6, 2.0), bomb(0.6, -1.8)],
            drag=[(2.6, 1.0), (2.4, -1.2)], hold=1.1),
-      step(40, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[bomb(-0.4, 1.2, mover="orbit", radius=1.0, speed=2.0, angle=0),
-                    bomb(-2.8, -1.8, mover="patrol", points=[(-2.8, -1.8), (3.4, -1.8)], speed=2.6)],
-           timing=[("wait", 0.3), ("hold", 1.0)]))
+      step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=2.2, angle=0),
+                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
+           timing=[("wait", 1.6), ("hold", 1.0)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
       step(41, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.6, 0.5, 1.0), box(4.2, 0.8, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=2.0, length=9.5),
-                    gun(-4.2, -2.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
-           timing=[("wait", 0.5), ("hold", 0.8), ("wait", 3.0), ("hold", 0.6)]),
+                    gun(-4.2, -2.6, "right", interval=2.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
+           timing=[("wait", 0.05), ("hold", 0.45), ("wait", 3.3), ("hold", 0.7)]),
       step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
            hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
