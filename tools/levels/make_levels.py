@@ -204,10 +204,10 @@ level(NONE, 120,
            obstacles=[box(4.0, 0.6, 0.8, 1.2)],
            hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.3)],
            timing=[("wait", 0.95), ("hold", 1.05)]),
-      step(24, 10, 8, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
+      step(24, 10, 9, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
            obstacles=[box(-4.1, 0.8, 0.8, 1.2)],
-           hazards=[laser(4.3, 0.8, 180, "blink", delay=0.5, on=1.2, off=1.6, length=8.4)],
-           timing=[("wait", 0.2), ("hold", 1.05)]))
+           hazards=[laser(4.3, 0.8, 180, "blink", delay=0.0, on=1.2, off=1.6, length=8.4)],
+           timing=[("wait", 2.35), ("hold", 1.2)]))
 
 # 12: two beams whose dark times follow the riders down; a beam that sweeps past a shield.
 level(NONE, 120,
@@ -216,10 +216,10 @@ level(NONE, 120,
            hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.0, on=1.4, off=1.4, length=8.3),
                     laser(4.3, -1.5, 180, "blink", delay=1.45, on=1.4, off=1.4, length=8.3, flicker=True)],
            timing=[("wait", 0.9), ("hold", 1.25)]),
-      step(26, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, -25, "sweep", sweep_to=40, time=2.0, length=9.5)],
-           timing=[("wait", 0.05), ("hold", 0.75), ("wait", 2.9), ("hold", 0.4)]))
+           timing=[("wait", 3.65), ("hold", 1.2)]))
 
 # 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
@@ -235,29 +235,31 @@ level(DIAMOND, 150,
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
-      step(29, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[gun(-4.2, 0.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 0.6, 0.4, 0.9)],
-           timing=[("wait", 0.05), ("hold", 0.65), ("wait", 0.5), ("hold", 0.6)]),
-      step(30, 12, 10, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
-           obstacles=[box(-4.4, -3.5, 0.8, 2.4)],
-           hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0), catcher(4.5, -2.0, 0.4, 3.0)],
-           timing=[("wait", 0.3), ("hold", 0.7), ("wait", 0.9), ("hold", 0.7)]))
+      step(29, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[gun(-4.2, 1.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 1.6, 0.4, 0.9),
+                    gun(4.2, -0.4, "left", interval=2.0, speed=5.0, life=3.0), catcher(-4.4, -0.4, 0.4, 0.9)],
+           timing=[("wait", 1.0), ("hold", 1.4)]),
+      step(30, 12, 11, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
+           obstacles=[box(-4.4, -3.5, 0.8, 2.4), box(4.4, -3.5, 0.8, 2.4)],
+           hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0),
+                    cannon(3.3, -3.2, 32, interval=1.6, speed=8.0, life=3.0)],
+           timing=[("wait", 0.3), ("hold", 0.4), ("wait", 1.35), ("hold", 1.2)]))
 
 # 15: saws that orbit: go while the blade is on the far side.
 level(NONE, 150,
-      step(31, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(1.7, 0.6, 0.7, "saw", "orbit", radius=1.5, speed=1.6, angle=180, spin=-240)],
-           timing=[("wait", 0.4), ("hold", 1.0)]),
-      step(32, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
-           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.3, angle=0, spin=-300),
-                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.3, angle=180)],
-           timing=[("wait", 0.3), ("hold", 0.8), ("wait", 1.2), ("hold", 0.6)]))
+      step(31, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240)],
+           timing=[("wait", 1.5), ("hold", 1.2)]),
+      step(32, 12, 11, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.8, angle=0, spin=-300),
+                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.8, angle=180)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.85), ("hold", 1.2)]))
 
 # 16: patrols: a blade runs back and forth, then one on a track and one round a triangle.
 level(DIAMOND, 180,
-      step(33, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=3.0, spin=-280)],
-           timing=[("wait", 0.2), ("hold", 0.6), ("wait", 0.6), ("hold", 0.4)]),
+      step(33, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=4.0, spin=-280)],
+           timing=[("wait", 0.7), ("hold", 0.4), ("wait", 1.25), ("hold", 1.0)]),
       step(34, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
                     enemy(0.2, 2.6, 0.6, "saw", "patrol", points=[(0.2, 2.6), (2.8, 3.4), (2.8, 1.8)], speed=3.0, spin=-300)],
@@ -265,9 +267,9 @@ level(DIAMOND, 180,
 
 # 17: a swinging blade, then a walker that paces a shaft and never stops for a rider.
 level(NONE, 180,
-      step(35, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=1.4, spin=-300)],
-           timing=[("wait", 0.3), ("hold", 0.9)]),
+      step(35, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=1.0, spin=-300)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 1.05), ("hold", 1.0)]),
       step(36, 10, 8, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(0.4, 3.4, 1.4, 0.4), box(0.4, -2.4, 1.4, 0.4)],
            hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
@@ -275,9 +277,9 @@ level(NONE, 180,
 
 # 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
 level(SKIN_COMMON, 200,
-      step(37, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=75, spin=-320)],
-           timing=[("wait", 0.3), ("hold", 0.8), ("wait", 1.2), ("hold", 0.6)]),
+      step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.75), ("hold", 1.2)]),
       step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110),
                     enemy(3.6, 3.2, 0.8, "saw", spin=-200),
