@@ -108,9 +108,11 @@ public static class EnemyRig
         probe.Transform.LocalPosition = new Vector3(0f, probeOffset, 0f);
         if (h.points.Count >= 2)
         {
-            var ahead = mover.Transform.Up * probeOffset;
-            Marker(engine, parent, "front", h.points[0].ToVector3() + ahead);
-            Marker(engine, parent, "back", h.points[1].ToVector3() + ahead);
+            // Each marker's near edge sits where the probe is when the centre reaches its turning point.
+            var axis = mover.Transform.Up;
+            var ahead = axis * probeOffset;
+            Marker(engine, parent, "front", h.points[0].ToVector3() + ahead + axis * (MarkerSize / 2f));
+            Marker(engine, parent, "back", h.points[1].ToVector3() + ahead - axis * (MarkerSize / 2f));
             HazardShapes.Guide(parent, [h.points[0].ToVector3(), h.points[1].ToVector3()], loop: false, HazardPalette.Track, 0.08f);
             foreach (var end in h.points.Take(2))
                 HazardShapes.Draw(parent, "TrackStop", Sprite.Circle("track-stop", 0.16f, HazardPalette.MetalDark), end.ToVector(), 2);
