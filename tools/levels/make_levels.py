@@ -218,8 +218,8 @@ level(NONE, 120,
            timing=[("wait", 0.9), ("hold", 1.25)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
-           hazards=[laser(-4.3, 0.2, -25, "sweep", sweep_to=40, time=2.0, length=9.5)],
-           timing=[("wait", 3.65), ("hold", 1.2)]))
+           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
+           timing=[("wait", 2.5), ("hold", 1.2)]))
 
 # 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
