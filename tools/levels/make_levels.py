@@ -18,7 +18,7 @@ def circle(x, y, r):
     return {"shape": "circle", "x": x, "y": y, "radius": r}
 
 def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=(), waiting=(), climbers=(),
-         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=()):
+         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None):
     """A step whose people line up on a ledge to the left of the start post and ride down to the end zone."""
     px, py = post
     zx, zy = zone
@@ -32,8 +32,12 @@ def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=()
                 {"action": "press", **pt(*hook)},
                 {"action": "drag", "points": [pt(*p) for p in list(drag) + [zone]], "seconds": 0.4 + 0.12 * (len(drag) + 1)},
                 {"action": "wait", "seconds": 0.35},
-                {"action": "release"},
-                {"action": "hold", "seconds": hold if hold is not None else round(0.4 + people * 0.1 + 0.3, 2)}]
+                {"action": "release"}]
+    if timing is None:
+        solution.append({"action": "hold", "seconds": hold if hold is not None else round(0.4 + people * 0.1 + 0.3, 2)})
+    else:
+        # With hazards the holds are timed: wait out a beam, release a burst between shots.
+        solution.extend({"action": a, "seconds": round(t, 2)} for (a, t) in timing)
     return {
         "scene": scene,
         "settings": {"spawPeople": people, "peopleToFinish": finish, "rewardDiamond": 0, "multiple": 0, "joinPeople": 0, "boxReward": 0},
@@ -144,6 +148,42 @@ level(DIAMOND, 200,
            obstacles=[circle(0.4, 1.6, 0.9), box(-0.8, -1.6, 3.8, 0.5)],
            climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)]))
 
+# Hazards. Angles in degrees; a laser shoots along its rotation (0: to the right).
+def laser(x, y, rot=0, rhythm="", delay=0.0, on=1.0, off=1.0, length=0.0, sweep_to=0.0, time=2.0, flicker=False):
+    return {"kind": "laser", "x": x, "y": y, "rotation": rot, "rhythm": rhythm, "delay": delay, "timeOn": on,
+            "timeOff": off, "length": length, "sweepTo": sweep_to, "time": time, "flicker": flicker}
+
+def wave(points, rot=0, on=1.2, stagger=0.15, length=0.0):
+    x, y = points[0]
+    return {"kind": "laserWave", "x": x, "y": y, "rotation": rot, "points": [pt(*p) for p in points],
+            "timeOn": on, "stagger": stagger, "length": length}
+
+def line_laser(x, y, rot=0):
+    return {"kind": "lineLaser", "x": x, "y": y, "rotation": rot}
+
+def gun(x, y, direction, interval=2.0, speed=4.0, life=4.0):
+    return {"kind": "gun", "x": x, "y": y, "direction": direction, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def cannon(x, y, rot, interval=2.0, speed=6.0, life=4.0):
+    return {"kind": "cannon", "x": x, "y": y, "rotation": rot, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def catcher(x, y, w, h, rot=0):
+    return {"kind": "catcher", "x": x, "y": y, "width": w, "height": h, "rotation": rot}
+
+def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
+    d = {"kind": "bomb" if bomb else "enemy", "x": x, "y": y, "width": size, "look": look, "mover": mover}
+    names = {"speed": "speed", "radius": "radius", "angle": "angle", "arm": "armLength", "twin": "twin", "rot": "rotation",
+             "end_angle": "sweepTo", "time": "time", "start_here": "startHere", "reverse": "reverse", "spin": "spin"}
+    for k, v in kw.items():
+        if k == "points":
+            d["points"] = [pt(*p) for p in v]
+        else:
+            d[names[k]] = v
+    return d
+
+def bomb(x, y, size=0.55, mover="", **kw):
+    return enemy(x, y, size, mover=mover, bomb=True, **kw)
+
 def write():
     os.makedirs(f"{OUT}/steps", exist_ok=True)
     with open(f"{OUT}/levels.json", "w") as f:
@@ -153,6 +193,124 @@ def write():
         with open(f"{OUT}/steps/scene_{s['scene']:03d}.json", "w") as f:
             json.dump(s, f, indent=2)
             f.write("\n")
+
+# ---- Hazards: levels 11 to 20, scenes 23 upward. ----
+# Timings count from the step's first frame; the solution presses start, drags for about half a second, lets go
+# at about 1 s, and from then on its waits and holds decide when the riders pass the hazards.
+
+# 11: a beam that blinks: wait for it to go dark.
+level(NONE, 120,
+      step(23, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
+           obstacles=[box(4.0, 0.6, 0.8, 1.2)],
+           hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.3)],
+           timing=[("wait", 0.95), ("hold", 1.05)]),
+      step(24, 10, 9, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
+           obstacles=[box(-4.1, 0.8, 0.8, 1.2)],
+           hazards=[laser(4.3, 0.8, 180, "blink", delay=0.0, on=1.2, off=1.6, length=8.4)],
+           timing=[("wait", 2.35), ("hold", 1.2)]))
+
+# 12: two beams whose dark times follow the riders down; a beam that sweeps past a shield.
+level(NONE, 120,
+      step(25, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
+           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.0, on=1.4, off=1.4, length=8.3),
+                    laser(4.3, -1.5, 180, "blink", delay=1.45, on=1.4, off=1.4, length=8.3, flicker=True)],
+           timing=[("wait", 0.9), ("hold", 1.25)]),
+      step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
+           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
+           timing=[("wait", 2.5), ("hold", 1.2)]))
+
+# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
+WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
+level(DIAMOND, 150,
+      step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(4.3, 0.4, 0.5, 6.6)],
+           hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
+           timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
+      step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(4.3, 0.4, 0.5, 6.6)],
+           hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
+           timing=[("wait", 1.95), ("hold", 0.65), ("wait", 2.15), ("hold", 0.6)]))
+
+# 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
+level(NONE, 150,
+      step(29, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[gun(-4.2, 1.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 1.6, 0.4, 0.9),
+                    gun(4.2, -0.4, "left", interval=2.0, speed=5.0, life=3.0), catcher(-4.4, -0.4, 0.4, 0.9)],
+           timing=[("wait", 1.0), ("hold", 1.4)]),
+      step(30, 12, 11, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
+           obstacles=[box(-4.4, -3.5, 0.8, 2.4), box(4.4, -3.5, 0.8, 2.4)],
+           hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0),
+                    cannon(3.3, -3.2, 32, interval=1.6, speed=8.0, life=3.0)],
+           timing=[("wait", 0.3), ("hold", 0.4), ("wait", 1.35), ("hold", 1.2)]))
+
+# 15: saws that orbit: go while the blade is on the far side.
+level(NONE, 150,
+      step(31, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240)],
+           timing=[("wait", 1.5), ("hold", 1.2)]),
+      step(32, 12, 11, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.8, angle=0, spin=-300),
+                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.8, angle=180)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.85), ("hold", 1.2)]))
+
+# 16: patrols: a blade runs back and forth, then one on a track and one round a triangle.
+level(DIAMOND, 180,
+      step(33, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=4.0, spin=-280)],
+           timing=[("wait", 0.7), ("hold", 0.4), ("wait", 1.25), ("hold", 1.0)]),
+      step(34, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
+                    enemy(0.2, 2.6, 0.6, "saw", "patrol", points=[(0.2, 2.6), (2.8, 3.4), (2.8, 1.8)], speed=3.0, spin=-300)],
+           timing=[("wait", 0.05), ("hold", 0.35), ("wait", 0.8), ("hold", 1.0)]))
+
+# 17: a swinging blade, then a walker that paces a shaft and never stops for a rider.
+level(NONE, 180,
+      step(35, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=1.0, spin=-300)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 1.05), ("hold", 1.0)]),
+      step(36, 10, 8, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
+           obstacles=[box(0.4, 3.4, 1.4, 0.4), box(0.4, -2.4, 1.4, 0.4)],
+           hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
+           timing=[("wait", 0.6), ("hold", 1.0)]))
+
+# 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
+level(SKIN_COMMON, 200,
+      step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
+           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.75), ("hold", 1.2)]),
+      step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110),
+                    enemy(3.6, 3.2, 0.8, "saw", spin=-200),
+                    line_laser(-4.4, -2.6, 0)],
+           obstacles=[box(4.3, -2.6, 0.6, 1.0)],
+           timing=[("wait", 0.95), ("hold", 1.0)]))
+
+# 19: bombs: the rope must go round them; then bombs that move.
+level(NONE, 200,
+      step(39, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(0.6, 0.2, 1.8, 0.5)],
+           hazards=[bomb(0.6, 2.0), bomb(0.6, -1.8)],
+           drag=[(2.6, 1.0), (2.4, -1.2)], hold=1.1),
+      step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=2.2, angle=0),
+                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
+           timing=[("wait", 1.6), ("hold", 1.0)]))
+
+# 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
+level(DIAMOND, 250,
+      step(41, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           obstacles=[box(-2.8, 1.6, 0.5, 1.0), box(4.2, 0.8, 0.6, 7.0)],
+           hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=2.0, length=9.5),
+                    gun(-4.2, -2.6, "right", interval=2.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
+           timing=[("wait", 0.05), ("hold", 0.45), ("wait", 3.3), ("hold", 0.7)]),
+      step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
+           hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
+                    enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.8, angle=90, spin=-300),
+                    bomb(-1.3, 0.75), bomb(3.6, -3.2)],
+           timing=[("wait", 0.9), ("hold", 0.8), ("wait", 2.2), ("hold", 0.6)]))
 
 if __name__ == "__main__":
     write()

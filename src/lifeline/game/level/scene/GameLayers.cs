@@ -12,6 +12,9 @@ public static class GameLayers
     public const int Zone = 12;
     public const int Hazards = 13;
     public const int Pickups = 14;
+    public const int Enemies = 15;
+    public const int Bullets = 16;
+    public const int Markers = 17;
 
     public static int Mask(int layer) => 1 << layer;
 }

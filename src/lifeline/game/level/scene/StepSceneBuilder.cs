@@ -54,6 +54,7 @@ public sealed class StepSceneBuilder
         var obstacles = new List<RopeObstacle>();
         var obstacleRoot = engine.CreateObject("Obstacles", world);
         for (var i = 0; i < step.obstacles.Count; i++) obstacles.Add(ObstacleFactory.Create(engine, step.obstacles[i], obstacleRoot, i));
+        Hazards.Build.HazardFactory.Build(engine, world, step.hazards);
 
         var post = StepProps.StartPost(engine, world, step.startPost.ToVector());
         var zone = StepProps.EndZone(engine, world, step.endZone.ToVector(), step.endZoneRadius);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Rendering;
+
+namespace Lifeline.Game.Hazards.Build;
+
+/// <summary>Small helpers that hang a drawn shape or a faint guide line on a hazard's object.</summary>
+internal static class HazardShapes
+{
+    public static SpriteRenderer Draw(SceneObject parent, string name, Sprite sprite, Vector2 at, int order, float rotation = 0f)
+    {
+        var o = parent.Engine.CreateObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        o.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
+        return o.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingLayerName = SortingLayers.Hazards;
+            r.SortingOrder = order;
+        });
+    }
+
+    /// <summary>A faint world-space line through <paramref name="points"/>: the path a mover follows, drawn under it.</summary>
+    public static LineRenderer Guide(SceneObject parent, ReadOnlySpan<Vector3> points, bool loop, Color color, float width = 0.05f)
+    {
+        var o = parent.Engine.CreateObject("Guide", parent);
+        var line = o.AddComponent<LineRenderer>(l =>
+        {
+            l.Loop = loop;
+            l.Width = width;
+            l.SetColor(color);
+            l.RoundCaps = true;
+            l.SortingLayerName = SortingLayers.Default;
+            l.SortingOrder = 3;
+        });
+        line.SetPositions(points);
+        return line;
+    }
+
+    public static Vector3[] Circle(Vector3 centre, float radius, int points = 40)
+    {
+        var ring = new Vector3[points];
+        for (var i = 0; i < points; i++)
+        {
+            var a = MathF.Tau * i / points;
+            ring[i] = centre + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f);
+        }
+        return ring;
+    }
+}
