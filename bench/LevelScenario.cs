@@ -41,24 +41,12 @@ public sealed class LevelScenario : IDisposable
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         var engine = new Engine(11).MakeCurrent();
-        EngineSetup.AddSystems(engine);
-        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable: false);
-
+        HeadlessSteps.Prepare(engine, dataDirectory);
         var step = Layout(people, waiting, climbers);
         var progress = new LevelProgressScriptable();
         progress.levelProgress.Add(new LevelProgress { listIndexLevel = new[] { step.scene }, Diamond = 10 });
-        var catalog = LevelCatalog.FromData(progress, new[] { step });
-        var scenes = new GameScenes(engine, new GameOptions { DataDirectory = dataDirectory }, catalog, StepPeopleTemplates.Create());
-        scenes.RegisterAll();
-        StepScene? built = null;
-        scenes.Steps.Built += (_, s) => built = s;
-        engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
-        engine.Scenes.LoadImmediately(0);
-        GameData.CurrentLevel = 1;
-        LevelProgressData.levelIndex = 1;
-        LevelProgressData.indexLevelInProgress = 0;
-        engine.Scenes.LoadImmediately(step.scene);
-        var sim = new HeadlessSimulation(engine) { WorldToCanvas = built!.Camera.WorldToCanvas };
+        var built = HeadlessSteps.Load(engine, dataDirectory, LevelCatalog.FromData(progress, new[] { step }), 1, 0);
+        var sim = new HeadlessSimulation(engine) { WorldToCanvas = built.Camera.WorldToCanvas };
         sim.Step(2);
         return new LevelScenario(dataDirectory, engine, sim, built) { _rideSpeed = rideSpeed };
     }

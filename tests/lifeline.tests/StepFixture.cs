@@ -21,15 +21,14 @@ public abstract class StepFixture : GameStateFixture
     {
         _logToStderr = Log.WriteToStandardError;
         Log.WriteToStandardError = false;
-        EngineSetup.AddSystems(Engine);
-        ServicesSetup.Install(Engine, DataDirectory, launcher: null, networkReachable: false);
+        HeadlessSteps.Prepare(Engine, DataDirectory);
         Sim = new HeadlessSimulation(Engine);
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
     }
 
     protected HeadlessSimulation Sim { get; }
-    protected StepScene Scene { get; private set; } = null!;
+    protected StepScene Scene { get; set; } = null!;
 
     /// <summary>A plain straight-drop step: post at the top, end zone straight below.</summary>
     protected static StepLayout StraightDrop(int scene = 2, int people = 5, int finish = 3) => new()
@@ -64,15 +63,7 @@ public abstract class StepFixture : GameStateFixture
         foreach (var steps in levels)
             progress.levelProgress.Add(new LevelProgress { listIndexLevel = steps.Select(s => s.scene).ToArray(), BoxReward = reward, Diamond = diamond });
         var catalog = LevelCatalog.FromData(progress, levels.SelectMany(s => s));
-        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, StepPeopleTemplates.Create());
-        scenes.RegisterAll();
-        scenes.Steps.Built += (_, s) => Scene = s;
-        Engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
-        Engine.Scenes.LoadImmediately(0);
-        GameData.CurrentLevel = level;
-        LevelProgressData.levelIndex = level;
-        LevelProgressData.indexLevelInProgress = step;
-        Engine.Scenes.LoadImmediately(progress.levelProgress[level - 1].listIndexLevel[step]);
+        Scene = HeadlessSteps.Load(Engine, DataDirectory, catalog, level, step);
         Sim.WorldToCanvas = Scene.Camera.WorldToCanvas;
         return Scene;
     }

@@ -35,25 +35,14 @@ public sealed class LevelVerifier
         {
             PlayerStore.Current = new KeyValueStore(dataDirectory);
             GameTool.EventDispatcher.ClearAllListener();
-            GameData.CurrentLevel = level;
             // Pop-ups that a real player would see first are kept out of the way of the solution.
             GameData.Rated = true;
             GameData.DayRewardDaily = LevelManager.DayOfYear();
-            LevelProgressData.levelIndex = level;
-            LevelProgressData.indexLevelInProgress = step;
             using var engine = new Engine(seed).MakeCurrent();
-            EngineSetup.AddSystems(engine);
-            ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable: false);
-            var options = new GameOptions { DataDirectory = dataDirectory };
-            var scenes = new GameScenes(engine, options, _catalog, _templates());
-            scenes.RegisterAll();
-            StepScene? built = null;
-            scenes.Steps.Built += (_, s) => built = s;
-            engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
-            engine.Scenes.LoadImmediately(0);
-            engine.Scenes.LoadImmediately(scene);
+            HeadlessSteps.Prepare(engine, dataDirectory);
+            var built = HeadlessSteps.Load(engine, dataDirectory, _catalog, level, step, _templates());
             var sim = new HeadlessSimulation(engine, frameSeconds);
-            return new SolutionPlayer(sim).Play(built!, solution ?? layout.solution);
+            return new SolutionPlayer(sim).Play(built, solution ?? layout.solution);
         }
         finally
         {

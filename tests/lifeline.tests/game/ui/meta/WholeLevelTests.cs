@@ -22,20 +22,13 @@ public sealed class WholeLevelTests : GameStateFixture
         GameData.Diamond = 3;
         LevelProgressData.levelIndex = 1;
         LevelProgressData.indexLevelInProgress = 0;
-        EngineSetup.AddSystems(Engine);
-        ServicesSetup.Install(Engine, DataDirectory, launcher: null, networkReachable: false);
-        var scenes = new GameScenes(Engine, new GameOptions { DataDirectory = DataDirectory }, catalog, StepPeopleTemplates.Create());
-        scenes.RegisterAll();
-        StepScene? built = null;
-        scenes.Steps.Built += (_, scene) => built = scene;
-        Engine.Scenes.Register(0, "Services", ServiceObjects.BuildWithoutFilter);
-        Engine.Scenes.LoadImmediately(0);
+        HeadlessSteps.Prepare(Engine, DataDirectory);
         var firstScene = catalog.Progress.levelProgress[0].listIndexLevel[0];
-        Engine.Scenes.LoadImmediately(firstScene);
+        var built = HeadlessSteps.Load(Engine, DataDirectory, catalog, level: 1, step: 0);
         var sim = new HeadlessSimulation(Engine);
         var layout = catalog.StepFor(firstScene)!;
 
-        var result = new SolutionPlayer(sim).Play(built!, layout.solution);
+        var result = new SolutionPlayer(sim).Play(built, layout.solution);
         Assert.Equal(StepOutcome.Won, result.Outcome);
         Assert.True(sim.RunUntil(() => GameTool.UIManager.Instance.currentPage == "WinPage", 600));
         var won = WonPanel.Instance;

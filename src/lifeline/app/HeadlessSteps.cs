@@ -1,0 +1,39 @@
+using Lifeline.Game.Level;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Scene;
+using Lifeline.Game.Rope;
+using Lifeline.Platform;
+
+namespace Lifeline.Game.App;
+
+/// <summary>
+/// Puts a step scene on an engine without a window: the standard systems, the publisher services offline,
+/// the scene list of a catalog, and the step itself, straight after the service objects of scene 0.
+/// Verification, benchmarks and tests all start steps this way.
+/// </summary>
+public static class HeadlessSteps
+{
+    /// <summary>Adds the engine systems and the offline services; once per engine.</summary>
+    public static void Prepare(Engine engine, string dataDirectory)
+    {
+        EngineSetup.AddSystems(engine);
+        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable: false);
+    }
+
+    /// <summary>Loads level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) and answers the built scene.</summary>
+    public static StepScene Load(Engine engine, string dataDirectory, LevelCatalog catalog, int level, int step, StepTemplates? templates = null)
+    {
+        var scenes = new GameScenes(engine, new GameOptions { DataDirectory = dataDirectory }, catalog, templates ?? StepPeopleTemplates.Create());
+        scenes.RegisterAll();
+        StepScene? built = null;
+        scenes.Steps.Built += (_, s) => built = s;
+        engine.Scenes.Register(GameScenes.RegionFilterScene, "Services", ServiceObjects.BuildWithoutFilter);
+        engine.Scenes.LoadImmediately(GameScenes.RegionFilterScene);
+        GameData.CurrentLevel = level;
+        LevelProgressData.levelIndex = level;
+        LevelProgressData.indexLevelInProgress = step;
+        var scene = catalog.Progress.levelProgress[level - 1].listIndexLevel[step];
+        engine.Scenes.LoadImmediately(scene);
+        return built ?? throw new InvalidOperationException($"scene {scene} did not build a step");
+    }
+}
