@@ -61,3 +61,6 @@ Console.WriteLine($"{MeasuredFrames} frames of 1/60 s ({measuredSteps} physics s
 Console.WriteLine($"Live contacts at the end: bare Aether {bare.ContactCount}.");
 foreach (var (name, value) in figures)
     Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+
+Console.WriteLine();
+HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);
