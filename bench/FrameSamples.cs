@@ -22,6 +22,8 @@ public sealed class FrameSamples
         _count++;
     }
 
+    public int Count => _count;
+
     public double MedianMicroseconds => PercentileMicroseconds(0.5);
     public double P99Microseconds => PercentileMicroseconds(0.99);
 

@@ -66,4 +66,7 @@ Console.WriteLine($"Live contacts at the end: bare Aether {bare.ContactCount}.")
 foreach (var (name, value) in figures)
     Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
 
+Console.WriteLine();
 LevelBenchmark.Run(measuredFrames: 600);
+Console.WriteLine();
+HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);

@@ -6,7 +6,8 @@ namespace Lifeline.Platform.Beams;
 
 /// <summary>
 /// A laser beam that shoots along its object's right axis. <see cref="SetState"/> switches it: on shows its
-/// start, middle and end pieces, its arc line and its hit sparks; off hides them. While on it casts its ray
+/// start, middle and end pieces, its arc line and its hit sparks; off hides them. Set the pieces before the beam
+/// is created (in the configure callback of <c>AddComponent</c>): their renderers are gathered then. While on it casts its ray
 /// every third frame (the first cast in the frame it is switched on) up to <see cref="MaxLength"/> world units
 /// against <see cref="LayerMask"/>, and the pieces stretch to where the ray ends. When a cast hits a collider,
 /// <see cref="LaserHitTriggered"/> is raised at once, from the frame update, and then held back for
@@ -18,6 +19,7 @@ public sealed class LaserBeam : Component
     /// <summary>How many frames apart the ray is cast while the beam is on.</summary>
     public const int FramesBetweenCasts = 3;
 
+    private readonly List<Renderer> _pieceRenderers = new();
     private float _warningLeft;
     private float _warningLength;
     private int _framesOn;
@@ -95,6 +97,7 @@ public sealed class LaserBeam : Component
     protected override void OnCreated()
     {
         Length = MaxLength;
+        CollectPieceRenderers();
         ShowPieces(false);
         PlaceWarning();
     }
@@ -133,12 +136,24 @@ public sealed class LaserBeam : Component
         return hit;
     }
 
+    /// <summary>True while the start, middle and end pieces and the arc line are shown.</summary>
+    public bool PiecesVisible { get; private set; }
+
+    // Pieces are shown and hidden through their renderers rather than by switching their objects, so a blinking
+    // beam never walks the hierarchy or allocates when it changes state.
+    private void CollectPieceRenderers()
+    {
+        _pieceRenderers.Clear();
+        StartPiece?.CollectInChildren(_pieceRenderers, includeInactive: true);
+        MiddlePiece?.SceneObject.CollectInChildren(_pieceRenderers, includeInactive: true);
+        EndPiece?.CollectInChildren(_pieceRenderers, includeInactive: true);
+        ArcLine?.SceneObject.CollectInChildren(_pieceRenderers, includeInactive: true);
+    }
+
     private void ShowPieces(bool on)
     {
-        StartPiece?.SetActive(on);
-        MiddlePiece?.SceneObject.SetActive(on);
-        EndPiece?.SetActive(on);
-        ArcLine?.SceneObject.SetActive(on);
+        PiecesVisible = on;
+        foreach (var renderer in _pieceRenderers) renderer.Visible = on;
         if (HitSparks is not null && !on) HitSparks.Stop();
         if (on) PlacePieces();
     }

@@ -31,7 +31,8 @@ public sealed class LaserDetect : Component
     {
         var hit = hitInfo.Collider?.SceneObject;
         if (hit is null || hit.Tag != "people") return;
-        Log.Info("death:" + hit.Name);
+        // A beam reports what it strikes many times a second; the debug line is only built while the log is on.
+        if (Log.Enabled) Log.Info("death:" + hit.Name);
         if (hit.GetComponent<Follow>() is { Enabled: true } follow)
         {
             follow.Death();

@@ -7,6 +7,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Beams;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Physics;
+using Lifeline.Platform.Rendering;
 
 namespace Lifeline.Game.Tests.Hazards;
 
@@ -58,11 +59,12 @@ public sealed class LaserBeamTests : HazardScene
         RunFrames(4);
         Assert.True(beam.IsHitting);
         Assert.Equal(0.8f, beam.EndPoint.X, 0.01f);
-        Assert.True(beam.EndPiece!.ActiveSelf);
+        Assert.True(beam.PiecesVisible);
+        Assert.True(beam.EndPiece!.GetComponentInChildren<Renderer>()!.Visible);
         Assert.Equal(0.8f, beam.EndPiece.Transform.Position.X, 0.01f);
         beam.SetState(false);
-        Assert.False(beam.EndPiece.ActiveSelf);
-        Assert.False(beam.MiddlePiece!.SceneObject.ActiveSelf);
+        Assert.False(beam.EndPiece.GetComponentInChildren<Renderer>()!.Visible);
+        Assert.False(beam.MiddlePiece!.Visible);
     }
 
     [Fact]
