@@ -45,9 +45,26 @@ public static class StepProps
         platform.Transform.LocalPosition = new Vector3(0f, -radius * 0.95f, 0f);
         Draw(platform, Sprite.RoundedRectangle("platform", new Vector2(radius * 2.6f, 0.22f), 0.08f, StepPalette.Obstacle) with { FillBottom = Color.FromHex("#2C3850") }, SortingLayers.Default, 0);
         var ring = engine.CreateObject("Ring", zone);
-        var glow = Draw(ring, Sprite.Circle("zone", radius * 2f, StepPalette.ZoneGlow.WithAlpha(0.35f)), SortingLayers.Background, 5);
+        var glow = Draw(ring, Sprite.Circle("zone", radius * 2f, StepPalette.ZoneGlow.WithAlpha(0.3f)), SortingLayers.Background, 5);
         var rim = engine.CreateObject("Rim", ring);
-        Draw(rim, Sprite.Circle("rim", radius * 2f, Color.Clear) with { OutlineColor = StepPalette.ZoneGlow, OutlineWidth = 0.07f }, SortingLayers.Background, 6);
+        rim.AddComponent<LineRenderer>(line =>
+        {
+            const int Points = 40;
+            var points = new Vector3[Points];
+            for (var i = 0; i < Points; i++)
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / Points);
+                points[i] = new Vector3(cos * radius, sin * radius, 0f);
+            }
+            line.UseWorldSpace = false;
+            line.Loop = true;
+            line.RoundJoins = true;
+            line.Width = 0.09f;
+            line.SetColor(StepPalette.ZoneGlow);
+            line.SetPositions(points);
+            line.SortingLayerName = SortingLayers.Background;
+            line.SortingOrder = 6;
+        });
         ring.AddComponent<EndZoneRing>(r => r.glow = glow);
         var attach = engine.CreateObject("AttachPoint", zone);
         Draw(attach, Sprite.Circle("attach", 0.22f, Color.White.WithAlpha(0.85f)) with { OutlineColor = StepPalette.ZoneGlow, OutlineWidth = 0.04f }, SortingLayers.Background, 7);
