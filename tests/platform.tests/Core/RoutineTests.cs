@@ -108,7 +108,8 @@ public class RoutineTests
         {
             host.SceneObject.SetActive(false);
             Assert.Null(host.StartRoutine(host.MarkAfterEach(Wait.NextFrame, 1)));
-            Assert.Single(log.Messages(LogLevel.Error));
+            // Other tests run in parallel and log too: look only for this routine's line.
+            Assert.Single(log.Messages(LogLevel.Error), m => m.Contains("could not be started"));
         }
     }
 

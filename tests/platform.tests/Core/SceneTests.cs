@@ -47,7 +47,7 @@ public class SceneTests
         engine.Tick(0.02, default);
         Assert.Equal(0, engine.Scenes.ActiveSceneIndex);
         Assert.NotNull(engine.FindByName("x"));
-        Assert.Single(log.Messages(Logging.LogLevel.Error));
+        Assert.Single(log.Messages(Logging.LogLevel.Error), m => m.Contains("Scene 7 is not registered"));
     }
 
     [Fact]
