@@ -58,6 +58,17 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void The_skin_gallery_shows_many_coloured_characters()
+    {
+        var png = TempPng();
+        var data = Directory.CreateTempSubdirectory("lifeline-smoke-data-").FullName;
+        Run("--data-dir", data, "--gallery", "--screenshot", png, "--frames", "30");
+        var pixels = PngPixels.Load(png);
+        Assert.True(pixels.DistinctColours() > 2000, $"only {pixels.DistinctColours()} colours: the gallery looks empty");
+        Directory.Delete(data, recursive: true);
+    }
+
+    [SkippableFact]
     public void The_game_starts_in_its_window_and_shows_the_title_over_the_sky()
     {
         var png = TempPng();
