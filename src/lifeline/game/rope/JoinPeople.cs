@@ -21,6 +21,10 @@ public sealed class JoinPeople : Component, ITriggerEnter2D
     public bool follow;
     public Transform? followpos;
 
+    // An arrived climber stays where it touched the end zone; without this a rider passing by would send it
+    // chasing again and it would be counted once more each time it re-entered the zone.
+    private bool _arrived;
+
     protected override void OnFirstFrame()
     {
         anim = GetComponent<ClimbAnimator>();
@@ -44,14 +48,15 @@ public sealed class JoinPeople : Component, ITriggerEnter2D
     {
         switch (other.Tag)
         {
-            case "people":
+            case "people" when !_arrived:
                 rb?.DestroySelf();
                 rb = null;
                 followpos = other.Transform;
                 follow = true;
                 anim?.SetBool("climb", true);
                 return;
-            case "Player":
+            case "Player" when !_arrived:
+                _arrived = true;
                 follow = false;
                 GameManager.Instance.reachedpeople.Add(Transform);
                 Log.Info("join worked...!!!");

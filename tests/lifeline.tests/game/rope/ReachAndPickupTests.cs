@@ -53,4 +53,23 @@ public sealed class ReachAndPickupTests : StepFixture
         Assert.InRange(started[1]!.Value - started[0]!.Value, 0.04, 0.06);
         Assert.InRange(started[2]!.Value - started[1]!.Value, 0.04, 0.06);
     }
+
+    [Fact]
+    public void A_climber_is_counted_once_and_stays_where_it_reached_the_zone()
+    {
+        var layout = StraightDrop(people: 3, finish: 1);
+        layout.climbers.Add(new Lifeline.Game.Level.Layout.PlacedObject { x = 3f, y = 0f });
+        LoadSingle(layout);
+        WaitForPeople();
+        var climber = Engine.FindFirst<JoinPeople>()!;
+        var rider = Scene.Game.listPeople[0].SceneObject.GetComponent<Lifeline.Platform.Physics.Collider2D>()!;
+        var zone = Scene.EndZone.GetComponent<Lifeline.Platform.Physics.Collider2D>()!;
+        climber.OnTriggerEnter2D(rider);
+        Assert.True(climber.follow);
+        climber.OnTriggerEnter2D(zone);
+        climber.OnTriggerEnter2D(rider);
+        climber.OnTriggerEnter2D(zone);
+        Assert.False(climber.follow);
+        Assert.Single(Scene.Game.reachedpeople, t => t == climber.Transform);
+    }
 }
