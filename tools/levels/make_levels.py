@@ -115,14 +115,14 @@ level(SKIN_COMMON, 100,
       step(12, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(0.95, 0.9, 1.0, 0.4), box(1.0, -1.6, 2.8, 0.4)], climbers=[(0.16, 1.1)],
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
-      step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(1.8, -4.6),
+      step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2)]))
+           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)]))
 
 # 7: corners at an angle.
 level(NONE, 100,
-      step(14, 7, 5, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(-1.2, -4.8),
-           obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20), box(-1.65, -1.0, 2.7, 0.4)], drag=[(2.2, 2.8), (2.0, -0.6)]),
+      step(14, 7, 8, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(-1.2, -4.8),
+           obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], waiting=[(0.72, 2.1)], drag=[(2.2, 2.8), (2.0, -0.6)]),
       step(15, 7, 5, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(2.6, -4.8),
            obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15), box(3.0, -3.2, 1.6, 0.4)],
            drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)]))
@@ -429,22 +429,22 @@ level(NONE, 260, variant(58, 32, **M), variant(59, 34, **M))
 level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
 level(NONE, 260, variant(62, 36, **M), variant(63, 38, **M))
 level(DIAMOND, 300, variant(64, 26, **M), variant(65, 28, **M))
-level(NONE, 270, variant(66, 17, **M), variant(67, 40, **M))
-level(NONE, 280, variant(68, 30, **M), variant(69, 42, **M))
-level(NONE, 280, variant(70, 14, **M), variant(71, 15, **M))
+level(NONE, 270, variant(66, 17, dx=0.3), variant(67, 40, **M))
+level(NONE, 280, variant(68, 25, rope_dx=-0.6), variant(69, 42, **M))
+level(NONE, 280, variant(70, 19, dx=-0.2), variant(71, 15, **M))
 level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
 level(NONE, 300, variant(74, 23, rope_dx=-1.2), variant(75, 16, **M))
-level(NONE, 300, variant(76, 8, **M), variant(77, 13, **M), variant(78, 22, **M))
+level(NONE, 300, variant(76, 8, dx=0.3), variant(77, 21, dx=0.2), variant(78, 22, **M))
 level(DIAMOND, 350, variant(79, 19, **M))
 level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 33), 5))
 level(NONE, 320, variant(82, 25, rope_dx=-1.0), variant(83, 27, rope_dx=-1.0))
 level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
 level(SKIN_COMMON, 350, variant(86, 24, rope_dx=0.8), variant(87, 18, **M))
-level(NONE, 350, variant(88, 5, **M), variant(89, 6, **M))
+level(NONE, 350, variant(88, 4, **M), variant(89, 6, **M))
 level(NONE, 350, variant(90, 23, rope_dx=1.0), variant(91, 22, **M))
 level(DIAMOND, 400, variant(92, 27, rope_dx=1.0), variant(93, 21, **M))
 level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
-level(NONE, 400, variant(96, 35, **M), variant(97, 30, **M), variant(98, 38, **M))
+level(NONE, 400, variant(96, 35, **M), variant(97, 25, rope_dx=0.8), variant(98, 38, **M))
 level(NONE, 400, variant(99, 20, **M))
 level(X3, 0, rope_diamonds(variant(100, 34), 5), rope_diamonds(variant(101, 40, **M), 5))
 level(SKIN_RARE, 450, variant(102, 42, **M), variant(103, 37, **M))
