@@ -17,9 +17,15 @@ def box(x, y, w, h, rot=0):
 def circle(x, y, r):
     return {"shape": "circle", "x": x, "y": y, "radius": r}
 
+# The arguments each scene was made from, so that later levels can reuse a verified layout (see variant below).
+ARGS = {}
+
 def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=(), waiting=(), climbers=(),
          diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None):
     """A step whose people line up on a ledge to the left of the start post and ride down to the end zone."""
+    ARGS[scene] = dict(people=people, finish=finish, post=post, hook=hook, zone=zone, ledge_right=ledge_right,
+                       obstacles=list(obstacles), waiting=list(waiting), climbers=list(climbers), diamonds=list(diamonds),
+                       drag=list(drag), hold=hold, zone_radius=zone_radius, ledge=ledge, hazards=list(hazards), timing=timing)
     px, py = post
     zx, zy = zone
     obs = list(obstacles)
@@ -86,11 +92,11 @@ level(DIAMOND, 80,
 
 # 4: someone waiting on the way, then two, then around a block.
 level(NONE, 80,
-      step(7, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
-           obstacles=[box(-0.25, 0.45, 1.3, 0.4)], waiting=[(0.55, 0.65)]),
-      step(8, 6, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
-           obstacles=[box(-1.25, 2.15, 1.3, 0.4), box(1.95, -1.35, 1.3, 0.4)],
-           waiting=[(-0.45, 2.35), (1.18, -1.15)]),
+      step(7, 5, 6, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
+           obstacles=[box(0.65, 0.45, 1.8, 0.4)], waiting=[(1.4, 0.65)], drag=[(2.1, 0.9), (2.0, -0.3)]),
+      step(8, 6, 8, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
+           obstacles=[box(-1.25, 2.15, 1.3, 0.4), box(2.0, -1.35, 2.4, 0.4)],
+           waiting=[(-0.45, 2.35), (0.95, -1.15)], drag=[(0.4, -1.0), (0.5, -2.0)]),
       step(9, 6, 6, post=(1.0, 5.4), hook=(1.7, 4.6), zone=(-1.0, -4.6),
            obstacles=[box(0.0, 0.5, 3.2, 0.6), box(3.3, -1.55, 1.2, 0.4)],
            waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)]))
@@ -98,7 +104,8 @@ level(NONE, 80,
 # 5: a diamond level: collect what you can on the way.
 level(X3, 0,
       step(10, 6, 4, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
-           diamonds=[(0.6, 3.0), (0.6, 1.4), (0.6, -0.2), (0.6, -1.8)]),
+           obstacles=[box(0.6, -1.0, 3.0, 0.4)], drag=[(2.6, -0.4), (2.5, -1.6)],
+           diamonds=[(0.9, 3.6), (1.3, 2.0), (1.7, 0.4), (2.0, -1.8)]),
       step(11, 6, 4, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(0.0, -4.8),
            obstacles=[box(0.0, 0.6, 3.4, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)],
            diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)]))
@@ -106,26 +113,28 @@ level(X3, 0,
 # 6: climbers hang on and chase the riders home.
 level(SKIN_COMMON, 100,
       step(12, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
-           obstacles=[box(1.55, 0.9, 1.0, 0.4)], climbers=[(0.76, 1.1)]),
-      step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(1.8, -4.6),
+           obstacles=[box(0.95, 0.9, 1.0, 0.4), box(1.0, -1.6, 2.8, 0.4)], climbers=[(0.16, 1.1)],
+           drag=[(-1.0, -1.2), (-0.9, -2.4)]),
+      step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2)]))
+           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)]))
 
 # 7: corners at an angle.
 level(NONE, 100,
-      step(14, 7, 5, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(-1.2, -4.8),
-           obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], drag=[(2.2, 2.8), (2.0, -0.6)]),
+      step(14, 7, 8, post=(-1.0, 5.4), hook=(-0.3, 4.6), zone=(-1.2, -4.8),
+           obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], waiting=[(0.72, 2.1)], drag=[(2.2, 2.8), (2.0, -0.6)]),
       step(15, 7, 5, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(2.6, -4.8),
-           obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15)],
-           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (3.2, -2.6)]))
+           obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15), box(3.0, -3.2, 1.6, 0.4)],
+           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)]))
 
 # 8: three steps: a boulder, a waiting friend and a climber.
 level(DIAMOND, 120,
       step(16, 6, 4, post=(0.2, 5.4), hook=(0.9, 4.6), zone=(0.4, -4.8),
-           obstacles=[circle(0.3, 1.8, 0.8), circle(0.6, -1.6, 0.8)],
+           obstacles=[circle(0.3, 1.8, 0.8), circle(0.0, -1.6, 0.8), box(1.6, -1.6, 1.8, 0.5)],
            drag=[(2.0, 2.6), (1.9, 0.2), (-1.4, -0.8), (-1.4, -2.6)]),
-      step(17, 6, 6, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
-           obstacles=[box(0.6, 1.0, 1.3, 0.4)], waiting=[(0.9, 1.2)]),
+      step(17, 6, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
+           obstacles=[box(-0.75, 1.0, 1.3, 0.4), box(2.7, -1.8, 2.6, 0.4)], waiting=[(0.0, 1.2)],
+           drag=[(1.0, -1.4), (1.1, -2.6)]),
       step(18, 7, 7, post=(1.2, 5.4), hook=(1.9, 4.6), zone=(-1.6, -4.8),
            obstacles=[box(-0.2, 0.4, 3.4, 0.6), box(-2.4, 2.6, 1.0, 0.4)],
            climbers=[(-0.9, 2.75)], waiting=[], drag=[(-3.0, 1.8), (-3.0, -1.0)]))
@@ -133,17 +142,17 @@ level(DIAMOND, 120,
 # 9: a field of boulders.
 level(SKIN_RARE, 150,
       step(19, 8, 6, post=(-0.6, 5.4), hook=(0.1, 4.6), zone=(0.4, -5.0),
-           obstacles=[circle(-1.6, 1.8, 0.7), circle(1.4, 0.4, 0.7), circle(-1.0, -2.0, 0.7)],
-           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (0.6, -2.4)]),
+           obstacles=[circle(-1.6, 1.8, 0.7), circle(1.4, 0.4, 0.7), circle(-1.0, -2.0, 0.7), box(0.6, -3.2, 2.0, 0.4)],
+           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (2.1, -2.8)]),
       step(20, 8, 6, post=(1.4, 5.4), hook=(2.1, 4.6), zone=(-2.0, -5.0),
            obstacles=[box(0.2, 2.4, 4.6, 0.5), box(-0.6, -1.2, 4.6, 0.5), circle(2.6, -3.2, 0.6)],
            drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)]))
 
 # 10: everything so far, twice.
 level(DIAMOND, 200,
-      step(21, 8, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.4, -5.0),
-           obstacles=[box(-1.2, 1.4, 3.0, 0.5), box(0.9, -1.75, 1.3, 0.4)],
-           waiting=[(1.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4)]),
+      step(21, 8, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.4, -5.0),
+           obstacles=[box(-1.2, 1.4, 3.0, 0.5), box(1.62, -1.75, 2.75, 0.4)],
+           waiting=[(0.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4), (-0.2, -1.4), (-0.1, -2.6)]),
       step(22, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(-1.4, -5.0),
            obstacles=[circle(0.4, 1.6, 0.9), box(-0.8, -1.6, 3.8, 0.5)],
            climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)]))
@@ -183,6 +192,93 @@ def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
 
 def bomb(x, y, size=0.55, mover="", **kw):
     return enemy(x, y, size, mover=mover, bomb=True, **kw)
+
+# ---- Reuse: later levels are built from verified layouts, mirrored, moved or with people and diamonds added. ----
+def _mirror_obstacle(o):
+    o = dict(o)
+    o["x"] = -o["x"]
+    if o["shape"] == "box":
+        o["rotation"] = -o["rotation"]
+    return o
+
+def _mirror_hazard(h):
+    """The same hazard seen in a mirror: angles measured from the right turn into angles from the left."""
+    h = dict(h)
+    h["x"] = -h["x"]
+    if "points" in h:
+        h["points"] = [{"x": -p["x"], "y": p["y"]} for p in h["points"]]
+    kind, mover = h["kind"], h.get("mover", "")
+    if kind in ("laser", "laserWave", "lineLaser", "cannon"):
+        h["rotation"] = 180 - h["rotation"]
+        if kind == "laser" and h["rhythm"] == "sweep":
+            h["sweepTo"] = 180 - h["sweepTo"]
+    elif kind == "gun":
+        h["direction"] = {"left": "right", "right": "left"}.get(h["direction"], h["direction"])
+    elif kind == "catcher":
+        h["rotation"] = -h["rotation"]
+    else:
+        if mover == "orbit":
+            h["angle"] = 180 - h.get("angle", 0)
+            h["speed"] = -h["speed"]
+        elif mover in ("spin", "swing", "cross"):
+            h["rotation"] = -h.get("rotation", 0)
+            if mover == "spin":
+                h["speed"] = -h["speed"]
+            if mover == "swing":
+                h["sweepTo"] = -h.get("sweepTo", 0)
+        if "spin" in h:
+            h["spin"] = -h["spin"]
+    return h
+
+def _moved(h, dx, dy):
+    h = dict(h)
+    h["x"] = round(h["x"] + dx, 3)
+    h["y"] = round(h["y"] + dy, 3)
+    if "points" in h:
+        h["points"] = [pt(p["x"] + dx, p["y"] + dy) for p in h["points"]]
+    return h
+
+def variant(scene, of, mirror=False, dx=0.0, dy=0.0, rope_dx=0.0, add_obstacles=(), add_waiting=(), add_climbers=(),
+            diamonds=None, **changes):
+    """Scene `of` made again as `scene`: mirrored left to right, moved by (dx, dy) as a whole, or with only the rope
+    (post, hook, zone and the solution's drag) moved sideways by rope_dx under beams that span the view. Things added
+    are given in the new step's coordinates. The people still stand on a ledge left of the post."""
+    a = dict(ARGS[of])
+    sx = -1.0 if mirror else 1.0
+    X = lambda x: round(sx * x + dx, 3)
+    P = lambda p: (X(p[0]), round(p[1] + dy, 3))
+    R = lambda p: (round(X(p[0]) + rope_dx, 3), round(p[1] + dy, 3))
+    post = R(a["post"])
+    a["post"] = post
+    a["hook"] = (round(post[0] + 0.7, 3), round(post[1] - 0.8, 3))
+    a["zone"] = R(a["zone"])
+    a["drag"] = [R(p) for p in a["drag"]]
+    a["ledge_right"] = None
+    obstacles = [_mirror_obstacle(o) if mirror else dict(o) for o in a["obstacles"]]
+    a["obstacles"] = [dict(o, x=round(o["x"] + dx, 3), y=round(o["y"] + dy, 3)) for o in obstacles] + list(add_obstacles)
+    a["waiting"] = [P(p) for p in a["waiting"]] + list(add_waiting)
+    a["climbers"] = [P(p) for p in a["climbers"]] + list(add_climbers)
+    a["diamonds"] = [P(p) for p in a["diamonds"]] if diamonds is None else list(diamonds)
+    a["hazards"] = [_moved(_mirror_hazard(h) if mirror else h, dx, dy) for h in a["hazards"]]
+    a.update(changes)
+    people, finish = a.pop("people"), a.pop("finish")
+    return step(scene, people, finish, **a)
+
+def along_rope(scene, count, start=0.2, end=0.85):
+    """Diamonds spread along the rope that the stored solution of `scene` lays: post, drag points, end zone."""
+    a = ARGS[scene]
+    line = [a["post"]] + a["drag"] + [a["zone"]]
+    lengths = [0.0]
+    for p, q in zip(line, line[1:]):
+        lengths.append(lengths[-1] + ((q[0] - p[0]) ** 2 + (q[1] - p[1]) ** 2) ** 0.5)
+    out = []
+    for k in range(count):
+        along = lengths[-1] * (start + (end - start) * k / max(count - 1, 1))
+        i = max(j for j in range(len(lengths) - 1) if lengths[j] <= along)
+        t = (along - lengths[i]) / max(lengths[i + 1] - lengths[i], 1e-6)
+        p, q = line[i], line[i + 1]
+        out.append((round(p[0] + (q[0] - p[0]) * t, 2), round(p[1] + (q[1] - p[1]) * t, 2)))
+    return out
 
 def write():
     os.makedirs(f"{OUT}/steps", exist_ok=True)
@@ -300,17 +396,59 @@ level(NONE, 200,
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
-      step(41, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(41, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.6, 0.5, 1.0), box(4.2, 0.8, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=2.0, length=9.5),
                     gun(-4.2, -2.6, "right", interval=2.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
-           timing=[("wait", 0.05), ("hold", 0.45), ("wait", 3.3), ("hold", 0.7)]),
+           timing=[("wait", 0.05), ("hold", 0.45), ("wait", 3.3), ("hold", 0.8)]),
       step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
            hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
                     enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.8, angle=90, spin=-300),
                     bomb(-1.3, 0.75), bomb(3.6, -3.2)],
            timing=[("wait", 0.9), ("hold", 0.8), ("wait", 2.2), ("hold", 0.6)]))
+
+# ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side, combined,
+# with breathers after the hard ones. Diamond levels start on scenes 50, 60, 80 and 100 so that the collected
+# diamonds reset as they begin. ----
+def rope_diamonds(s, count):
+    """Puts `count` diamonds along the rope that step `s`'s solution lays."""
+    s["diamonds"] = [{"x": x, "y": y, "flip": False} for (x, y) in along_rope(s["scene"], count)]
+    return s
+
+M = dict(mirror=True)
+level(NONE, 200, variant(43, 23, **M), variant(44, 7, **M))
+level(NONE, 200, variant(45, 29, **M), variant(46, 31, **M))
+level(DIAMOND, 250, variant(47, 25, **M), variant(48, 33, **M))
+level(NONE, 220, variant(49, 9, **M))
+level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 23, rope_dx=-0.8), 5))
+level(NONE, 230, variant(52, 35, **M), variant(53, 37, **M))
+level(SKIN_COMMON, 250, variant(54, 27, **M), variant(55, 39, **M))
+level(NONE, 250, variant(56, 12, **M), variant(57, 24, **M))
+level(NONE, 260, variant(58, 32, **M), variant(59, 34, **M))
+level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
+level(NONE, 260, variant(62, 36, **M), variant(63, 38, **M))
+level(DIAMOND, 300, variant(64, 26, **M), variant(65, 28, **M))
+level(NONE, 270, variant(66, 17, dx=0.3), variant(67, 40, **M))
+level(NONE, 280, variant(68, 25, rope_dx=-0.6), variant(69, 42, **M))
+level(NONE, 280, variant(70, 19, dx=-0.2), variant(71, 15, **M))
+level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
+level(NONE, 300, variant(74, 23, rope_dx=-1.2), variant(75, 16, **M))
+level(NONE, 300, variant(76, 8, dx=0.3), variant(77, 21, dx=0.2), variant(78, 22, **M))
+level(DIAMOND, 350, variant(79, 19, **M))
+level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 33), 5))
+level(NONE, 320, variant(82, 25, rope_dx=-1.0), variant(83, 27, rope_dx=-1.0))
+level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
+level(SKIN_COMMON, 350, variant(86, 24, rope_dx=0.8), variant(87, 18, **M))
+level(NONE, 350, variant(88, 4, **M), variant(89, 6, **M))
+level(NONE, 350, variant(90, 23, rope_dx=1.0), variant(91, 22, **M))
+level(DIAMOND, 400, variant(92, 27, rope_dx=1.0), variant(93, 21, **M))
+level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
+level(NONE, 400, variant(96, 35, **M), variant(97, 25, rope_dx=0.8), variant(98, 38, **M))
+level(NONE, 400, variant(99, 20, **M))
+level(X3, 0, rope_diamonds(variant(100, 34), 5), rope_diamonds(variant(101, 40, **M), 5))
+level(SKIN_RARE, 450, variant(102, 42, **M), variant(103, 37, **M))
+level(DIAMOND, 500, variant(104, 28, rope_dx=1.0), variant(105, 41, **M), variant(106, 39, **M))
 
 if __name__ == "__main__":
     write()
