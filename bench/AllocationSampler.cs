@@ -19,11 +19,24 @@ public sealed class AllocationSampler : EventListener
     public int OwnSamples { get; private set; }
     public int AetherSamples { get; private set; }
 
+    /// <summary>Samples of the types the listener's own event payloads are made of (text, argument arrays, boxed numbers).</summary>
+    public int ListenerSamples { get; private set; }
+
+    public double ListenerBytesPerFrame(int frames) => (double)ListenerSamples * BytesPerSample / frames;
+
     /// <summary>About how many bytes per frame came from types outside Aether.</summary>
     public double OwnBytesPerFrame(int frames) => (double)OwnSamples * BytesPerSample / frames;
 
     public IEnumerable<(string Type, int Samples)> OwnTypes =>
-        _samples.Where(p => !IsAether(p.Key)).OrderByDescending(p => p.Value).Select(p => (p.Key, p.Value));
+        _samples.Where(p => !IsAether(p.Key) && !ListenerPayloadTypes.Contains(p.Key)).OrderByDescending(p => p.Value).Select(p => (p.Key, p.Value));
+
+    // Each allocation event reaches the listener as strings, an argument array and boxed numbers; none of the
+    // measured code allocates these in its frame.
+    private static readonly HashSet<string> ListenerPayloadTypes = new(StringComparer.Ordinal)
+    {
+        "System.String", "System.Object[]", "System.IntPtr", "System.UInt64", "System.UInt32", "System.Int32",
+        "System.UInt16", "System.Guid", "MoreEventInfo",
+    };
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -40,6 +53,7 @@ public sealed class AllocationSampler : EventListener
         {
             _samples[type] = _samples.GetValueOrDefault(type) + 1;
             if (IsAether(type)) AetherSamples++;
+            else if (ListenerPayloadTypes.Contains(type)) ListenerSamples++;
             else OwnSamples++;
         }
     }

@@ -55,6 +55,7 @@ var figures = new List<(string Name, double Value)>
     ("frame_vs_bare_physics", floor.MedianMicroseconds > 0 ? ours.MedianMicroseconds / floor.MedianMicroseconds : double.NaN),
     ("alloc_minus_bare_bytes_per_frame", ours.MeanBytesPerFrame - floor.MeanBytesPerFrame),
     ("own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(MeasuredFrames)),
+    ("allocation_listener_bytes_per_frame", sampler.ListenerBytesPerFrame(MeasuredFrames)),
     ("trigger_contacts_begun", engineScene.Tally.Begun),
     ("trigger_contacts_ended", engineScene.Tally.Ended),
 };
@@ -65,6 +66,7 @@ Console.WriteLine($"{MeasuredFrames} frames of 1/60 s ({measuredSteps} physics s
 Console.WriteLine($"Live contacts at the end: bare Aether {bare.ContactCount}.");
 foreach (var (name, value) in figures)
     Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+foreach (var (type, count) in sampler.OwnTypes) Console.WriteLine($"  own allocation sample: {type} x{count}");
 
 Console.WriteLine();
 LevelBenchmark.Run(measuredFrames: 600);
