@@ -13,7 +13,10 @@ public static class LevelBenchmark
         Log.Enabled = false;
         using var scenario = LevelScenario.Start();
         scenario.ReleaseEveryone();
-        for (var i = 0; i < 120; i++) scenario.Frame();
+        // Warm up while they ride, so the riding code is compiled at full optimisation before it is timed.
+        for (var i = 0; i < 400; i++) scenario.Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var samples = new FrameSamples(measuredFrames);
         var ridingAtStart = scenario.Riding;
         using var sampler = new AllocationSampler();

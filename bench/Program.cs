@@ -69,6 +69,9 @@ foreach (var (name, value) in figures)
 foreach (var (type, count) in sampler.OwnTypes) Console.WriteLine($"  own allocation sample: {type} x{count}");
 
 Console.WriteLine();
+// Each scenario starts from a collected heap, not from the garbage the one before it left.
+GC.Collect();
+GC.WaitForPendingFinalizers();
 LevelBenchmark.Run(measuredFrames: 600);
 Console.WriteLine();
 HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);
