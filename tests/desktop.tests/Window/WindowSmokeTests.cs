@@ -55,6 +55,9 @@ public class WindowSmokeTests(ITestOutputHelper output)
         AssertClose(Color.FromHex("#F2C94C"), pixels.At(216, 830));
         var sky = pixels.At(540, 600);
         Assert.True(sky.B > sky.R && sky.B > 180, $"open sky expected at the middle, found {sky}");
+        // The rope line runs on its own layer over everything at (-2.75, -2.5): yellow, not sky.
+        var rope = pixels.At(243, 1230);
+        Assert.True(rope.R > 180 && rope.G > 150 && rope.B < 120, $"the yellow rope line expected, found {rope}");
     }
 
     [SkippableFact]
