@@ -29,10 +29,11 @@ internal static class HeadlessCommands
 
     /// <summary>
     /// Starts the whole game headless and lets it play <paramref name="steps"/> steps in a row; the save goes
-    /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given. Exit code 0 only
+    /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given; play starts at
+    /// <paramref name="startLevel"/> when given, else where the save stands. Exit code 0 only
     /// when every step went as planned and nothing was logged as an error.
     /// </summary>
-    public static int Autoplay(int steps, string? dataDirectory, TextWriter output)
+    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output)
     {
         LevelCatalog catalog;
         try
@@ -55,6 +56,7 @@ internal static class HeadlessCommands
             // prompt leads out of the game: both are kept out of the way, as the level check does.
             GameData.Rated = true;
             GameData.DayRewardDaily = LevelManager.DayOfYear();
+            if (startLevel is int level) GameData.CurrentLevel = level;
             var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
             return player.Play(steps, output).Succeeded ? 0 : 1;
         }

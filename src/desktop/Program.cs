@@ -19,7 +19,7 @@ if (options.VerifyLevels)
     return HeadlessCommands.VerifyLevels(Console.Out);
 
 if (options.Autoplay is int steps)
-    return HeadlessCommands.Autoplay(steps, options.DataDirectory, Console.Out);
+    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out);
 
 var app = AppFactory.Create(options);
 try

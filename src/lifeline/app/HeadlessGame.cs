@@ -1,3 +1,4 @@
+using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
@@ -22,6 +23,10 @@ public sealed class HeadlessGame : IDisposable
         Store = new KeyValueStore(dataDirectory);
         PlayerStore.Current = Store;
         GameTool.EventDispatcher.ClearAllListener();
+        // The step being played is kept in statics, as in a fresh process: a game started earlier in the
+        // same process must not leave it behind.
+        LevelProgressData.levelIndex = 0;
+        LevelProgressData.indexLevelInProgress = 0;
         Engine = new Engine(seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, dataDirectory);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());

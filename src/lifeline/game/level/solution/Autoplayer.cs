@@ -13,9 +13,9 @@ namespace Lifeline.Game.Level.Solution;
 
 /// <summary>
 /// Plays steps in a row on one running game, as a player would: waits for "TAP TO PLAY", plays the step's
-/// stored solution through the pointer, and on the win page claims its reward. One step in
-/// <see cref="BadDragEvery"/> is first lost on purpose by a drag released away from the end zone; the lose
-/// page is then left by revive, retry or skip in turn. Every press goes through the real input path, and
+/// stored solution through the pointer, and on the win page claims its reward. Every
+/// <see cref="BadDragEvery"/> steps a loss is wanted: the next step with hazards is played carelessly
+/// (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or skip in turn. Every press goes through the real input path, and
 /// buttons are pressed only after they have been on screen for <see cref="SettleSeconds"/> game seconds.
 /// </summary>
 public sealed class Autoplayer
@@ -24,6 +24,7 @@ public sealed class Autoplayer
     public const double SettleSeconds = 0.8;
     private const double PageTimeoutSeconds = 90;
     private const int MostClicksPerButton = 3;
+    private const int MostAttemptsPerStep = 4;
 
     private static readonly string[] NoButtons = [];
     private static readonly string[] WinButtons = ["BtnClaim", "BtnRwNoThanks", "BtnNoThanks", "BtnContinue", "BtnGetNormal", "BtnGetLegendary"];
@@ -34,6 +35,7 @@ public sealed class Autoplayer
     private readonly List<string> _problems = new();
     private StepScene? _latest;
     private int _losses;
+    private int _loseChoices;
     private int _wins;
 
     public Autoplayer(HeadlessSimulation sim, GameScenes scenes)
@@ -70,48 +72,48 @@ public sealed class Autoplayer
         }
         var report = new AutoplayReport(played, won, skipped, _losses, _problems.ToList());
         output.WriteLine($"autoplay: {report.Played} steps, {report.Won} won, {report.Skipped} skipped, {report.DeliberateLosses} lost on purpose, {report.Problems.Count} problems");
-        foreach (var problem in report.Problems) output.WriteLine("  " + problem);
+        foreach (var group in report.Problems.GroupBy(p => p))
+            output.WriteLine(group.Count() == 1 ? "  " + group.Key : $"  {group.Key} ({group.Count()} times)");
         return report;
     }
 
     /// <summary>
-    /// A careless play of a step: the hook dragged straight to the end zone, past whatever the stored solution
-    /// bends the rope around, then people released. It loses on every step whose solution needs a bend.
+    /// A careless play of a step with hazards: the stored solution's rope, then every rider let go in one
+    /// long hold instead of in its rhythm, so riders crowd into the danger. Steps without hazards cannot be
+    /// lost, so a wanted loss waits for the next step that has them.
     /// </summary>
-    public static IReadOnlyList<SolutionAction> BadDrag(StepLayout layout)
+    public static IReadOnlyList<SolutionAction> CarelessPlay(StepLayout layout)
     {
-        var hook = layout.hook;
-        return
-        [
-            new SolutionAction { action = "click", control = "start" },
-            new SolutionAction { action = "press", x = hook.x, y = hook.y },
-            new SolutionAction { action = "drag", points = [layout.endZone], seconds = 0.5f },
-            new SolutionAction { action = "wait", seconds = 0.35f },
-            new SolutionAction { action = "release" },
-            new SolutionAction { action = "hold", seconds = 3f },
-        ];
+        var release = layout.solution.FindIndex(a => a.action == "release");
+        var moves = layout.solution.Take(release + 1).ToList();
+        moves.Add(new SolutionAction { action = "hold", seconds = layout.settings.spawPeople * 0.1f + 0.6f });
+        return moves;
     }
 
     private enum StepEnd { Won, Skipped, Stuck }
 
-    /// <summary>Plays one step; a wanted loss that the careless drag won anyway stays wanted for the next step.</summary>
+    /// <summary>Plays one step until it is won or skipped; a wanted loss is taken here when the step has hazards.</summary>
     private StepEnd PlayOne(ref bool lossWanted, List<string> line)
     {
         if (WaitForStart() is not { } scene) return Stuck(line, $"the step never offered TAP TO PLAY (page {CurrentPage})");
         line.Add(Describe(scene));
-        if (lossWanted)
+        for (var attempt = 1; attempt <= MostAttemptsPerStep; attempt++)
         {
-            var careless = new SolutionPlayer(_sim).Play(scene, BadDrag(scene.Layout));
-            line.Add($"bad drag {careless.Outcome.ToString().ToUpperInvariant()} {careless.Reached}/{careless.Needed}");
-            if (careless.Outcome == StepOutcome.Won) return LeaveWon(scene, line);
-            if (careless.Outcome == StepOutcome.TimedOut)
+            var careless = lossWanted && scene.Layout.hazards.Count > 0;
+            var result = new SolutionPlayer(_sim).Play(scene, careless ? CarelessPlay(scene.Layout) : scene.Layout.solution);
+            line.Add($"{(careless ? "careless " : "")}{result.Outcome.ToString().ToUpperInvariant()} {result.Reached}/{result.Needed} in {result.Seconds:0.0} s");
+            if (result.Outcome == StepOutcome.Won) return LeaveWon(scene, line);
+            if (result.Outcome == StepOutcome.TimedOut) return Stuck(line, $"{Describe(scene)} did not end: {result.Detail}");
+            if (careless)
             {
                 lossWanted = false;
-                return RestartFromPause(scene, line);
+                _losses++;
             }
-            lossWanted = false;
-            _losses++;
-            var choice = (LoseChoice)((_losses - 1) % 3);
+            else
+            {
+                _problems.Add($"{Describe(scene)} was lost by its solution: {result.Detail}");
+            }
+            var choice = (LoseChoice)(_loseChoices++ % 3);
             var pressed = LeaveLosePage(scene, choice);
             line.Add($"{choice.ToString().ToLowerInvariant()} by {pressed ?? "nothing"}");
             if (pressed is null) return Stuck(line, $"the lose page of {Describe(scene)} offered no way on");
@@ -120,24 +122,7 @@ public sealed class Autoplayer
             scene = again;
             line.Add("again " + Describe(scene));
         }
-        var result = new SolutionPlayer(_sim).Play(scene, scene.Layout.solution);
-        line.Add($"{result.Outcome.ToString().ToUpperInvariant()} {result.Reached}/{result.Needed} in {result.Seconds:0.0} s");
-        if (result.Outcome != StepOutcome.Won) return Stuck(line, $"{Describe(scene)} was not won by its solution: {result.Detail}");
-        return LeaveWon(scene, line);
-    }
-
-    /// <summary>The hook caught on an obstacle and never reached the zone: the player gives up by pause and restart, then plays the step properly.</summary>
-    private StepEnd RestartFromPause(StepScene scene, List<string> line)
-    {
-        var (done, last) = Drive(() => NewStepAfter(scene), ["RestartButton", "PauseButton"]);
-        if (!done) return Stuck(line, $"pause and restart did not restart {Describe(scene)}");
-        line.Add("restart by " + last);
-        if (WaitForStart() is not { } again) return Stuck(line, "the step never came back after the restart");
-        line.Add("again " + Describe(again));
-        var result = new SolutionPlayer(_sim).Play(again, again.Layout.solution);
-        line.Add($"{result.Outcome.ToString().ToUpperInvariant()} {result.Reached}/{result.Needed} in {result.Seconds:0.0} s");
-        if (result.Outcome != StepOutcome.Won) return Stuck(line, $"{Describe(again)} was not won by its solution: {result.Detail}");
-        return LeaveWon(again, line);
+        return Stuck(line, $"{Describe(scene)} was lost {MostAttemptsPerStep} times");
     }
 
     private StepEnd LeaveWon(StepScene scene, List<string> line)
@@ -159,20 +144,13 @@ public sealed class Autoplayer
     private static string Describe(StepScene scene) =>
         $"level {GameData.CurrentLevel} step {LevelProgressData.indexLevelInProgress + 1} (scene {scene.Layout.scene})";
 
-    /// <summary>Runs until a live step shows its start button steadily, answering pop-ups on the way.</summary>
+    /// <summary>
+    /// Runs until a live step shows its start button, answering pop-ups on the way. The step is started at
+    /// once: hazards run from the scene's load, and the stored solutions are timed for a tap straight away.
+    /// </summary>
     private StepScene? WaitForStart()
     {
-        var settleFrames = SettleFrames;
-        var shownFrames = 0;
-        bool Ready()
-        {
-            if (_latest is not { } s || s.Game.IsDestroyed || Shown("StartButton") is null)
-            {
-                shownFrames = 0;
-                return false;
-            }
-            return ++shownFrames >= settleFrames;
-        }
+        bool Ready() => _latest is { } s && !s.Game.IsDestroyed && Shown("StartButton") is not null;
         return Drive(Ready, PopUpButtons).Done ? _latest : null;
 
         // The pop-ups of a step's start are answered only while their page is the one shown.
