@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lifeline.Game.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
@@ -57,8 +58,14 @@ internal static class HeadlessCommands
             GameData.Rated = true;
             GameData.DayRewardDaily = LevelManager.DayOfYear();
             if (startLevel is int level) GameData.CurrentLevel = level;
+            TimeSpan? firstStep = null;
+            game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
-            return player.Play(steps, output).Succeeded ? 0 : 1;
+            var succeeded = player.Play(steps, output).Succeeded;
+            // Read by the benchmark: the cold start and the memory high-water mark of the whole run.
+            if (firstStep is { } startUp) output.WriteLine($"first step built {startUp.TotalMilliseconds:0} ms after process start");
+            output.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
+            return succeeded ? 0 : 1;
         }
         finally
         {

@@ -224,7 +224,9 @@ public sealed class Autoplayer
 
     private int SettleFrames => (int)Math.Ceiling(SettleSeconds / _sim.FrameSeconds);
 
-    private bool AdShowing => ServiceHost.Of(_sim.Engine).AdNetwork.IsFullScreenShowing;
+    /// <summary>A full-screen ad or the loading veil before one is up: a player waits for it to go.</summary>
+    private bool AdShowing =>
+        ServiceHost.Of(_sim.Engine).AdNetwork.IsFullScreenShowing || _sim.Engine.FindFirst<API>()?.loadingObj?.ActiveInHierarchy == true;
 
     private UiButton? FirstShown(IReadOnlyList<string> names, Dictionary<string, int> clicks)
     {
