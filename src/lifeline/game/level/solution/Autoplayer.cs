@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lifeline.Game.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
@@ -13,14 +12,15 @@ namespace Lifeline.Game.Level.Solution;
 
 /// <summary>
 /// Plays steps in a row on one running game, as a player would: waits for "TAP TO PLAY", plays the step's
-/// stored solution through the pointer, and on the win page claims its reward. Every
-/// <see cref="BadDragEvery"/> steps a loss is wanted: the next step with hazards is played carelessly
-/// (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or skip in turn. Every press goes through the real input path, and
-/// buttons are pressed only after they have been on screen for <see cref="SettleSeconds"/> game seconds.
+/// stored solution through the pointer, and leaves the win page by its claim (every third win by the ad
+/// offer instead). Every <see cref="LossWantedEvery"/> steps a loss is wanted: the next step with hazards
+/// is played carelessly (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or
+/// skip in turn. Every press goes through the real input path; page buttons are pressed only after they
+/// have been on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
 /// </summary>
 public sealed class Autoplayer
 {
-    public const int BadDragEvery = 5;
+    public const int LossWantedEvery = 5;
     public const double SettleSeconds = 0.8;
     private const double PageTimeoutSeconds = 90;
     private const int MostClicksPerButton = 3;
@@ -62,7 +62,7 @@ public sealed class Autoplayer
         for (var i = 1; i <= steps; i++)
         {
             var line = new List<string>();
-            lossWanted |= i % BadDragEvery == 0;
+            lossWanted |= i % LossWantedEvery == 0;
             var outcome = PlayOne(ref lossWanted, line);
             played++;
             if (outcome == StepEnd.Won) won++;
