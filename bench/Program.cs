@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lifeline.Bench;
+using Lifeline.Game.App;
 using Lifeline.Platform.Logging;
 
 // Headless: the engine scene and bare Aether run the same layout and motion in lock step, frame by frame, so both
@@ -75,3 +76,6 @@ GC.WaitForPendingFinalizers();
 LevelBenchmark.Run(measuredFrames: 600);
 Console.WriteLine();
 HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);
+
+Console.WriteLine();
+GameProcessRun.Measure(allSteps: GameScenes.LoadCatalog(new GameOptions()).Progress.levelProgress.Sum(l => l.listIndexLevel.Length));

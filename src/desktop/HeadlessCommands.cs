@@ -1,6 +1,10 @@
+using System.Diagnostics;
 using Lifeline.Game.App;
+using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Simulation;
 
 namespace Lifeline.Desktop;
 
@@ -22,5 +26,51 @@ internal static class HeadlessCommands
         }
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Starts the whole game headless and lets it play <paramref name="steps"/> steps in a row; the save goes
+    /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given; play starts at
+    /// <paramref name="startLevel"/> when given, else where the save stands. Exit code 0 only
+    /// when every step went as planned and nothing was logged as an error.
+    /// </summary>
+    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output)
+    {
+        LevelCatalog catalog;
+        try
+        {
+            catalog = GameScenes.LoadCatalog(new GameOptions());
+        }
+        catch (LevelFileException e)
+        {
+            output.WriteLine($"the level list cannot be read: {e.Message}");
+            return 1;
+        }
+        var throwAway = dataDirectory is null;
+        var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
+        var quiet = Log.WriteToStandardError;
+        Log.WriteToStandardError = false;
+        try
+        {
+            using var game = new HeadlessGame(directory, catalog, seed: 7);
+            // The daily gift's claim cannot fly its diamonds from a step's start page yet, and the rating
+            // prompt leads out of the game: both are kept out of the way, as the level check does.
+            GameData.Rated = true;
+            GameData.DayRewardDaily = LevelManager.DayOfYear();
+            if (startLevel is int level) GameData.CurrentLevel = level;
+            TimeSpan? firstStep = null;
+            game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
+            var succeeded = player.Play(steps, output).Succeeded;
+            // Read by the benchmark: the cold start and the memory high-water mark of the whole run.
+            if (firstStep is { } startUp) output.WriteLine($"first step built {startUp.TotalMilliseconds:0} ms after process start");
+            output.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
+            return succeeded ? 0 : 1;
+        }
+        finally
+        {
+            Log.WriteToStandardError = quiet;
+            if (throwAway) Directory.Delete(directory, recursive: true);
+        }
     }
 }

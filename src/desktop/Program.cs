@@ -18,6 +18,9 @@ if (options.Help)
 if (options.VerifyLevels)
     return HeadlessCommands.VerifyLevels(Console.Out);
 
+if (options.Autoplay is int steps)
+    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out);
+
 var app = AppFactory.Create(options);
 try
 {

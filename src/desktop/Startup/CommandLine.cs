@@ -14,7 +14,7 @@ public static class CommandLine
           --meta-preview NAME       show one meta screen alone (developer view)
           --gallery                 show the gallery of game objects
           --level N                 start level N (1 or more)
-          --autoplay N              let the game play N levels by itself
+          --autoplay N              play N steps headless by their solutions and exit
           --verify-levels           check every level and exit
           --events                  print game events to standard output
           --frames N                stop after N frames

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lifeline.Bench;
+
+/// <summary>
+/// Measures the built game as separate processes: the cold start (process start to the first step scene,
+/// headless, median of five runs) and the peak working set of one autoplay run through every step.
+/// Needs the Release build of src/desktop; without it the figures are reported as not measured.
+/// </summary>
+public static partial class GameProcessRun
+{
+    private const int ColdStartRuns = 5;
+
+    public static void Measure(int allSteps)
+    {
+        var game = FindGame();
+        if (game is null)
+        {
+            Console.WriteLine("Game process figures: not measured (run 'dotnet build -c Release src/desktop' first).");
+            return;
+        }
+        Console.WriteLine($"Game process figures from {game}: cold start is the median of {ColdStartRuns} headless runs of '--autoplay 1'; " +
+                          $"peak memory is one '--autoplay {allSteps}' run through every step.");
+        var starts = new List<double>();
+        for (var i = 0; i < ColdStartRuns; i++)
+            if (Figure(Run(game, 1), FirstStepPattern()) is { } ms) starts.Add(ms);
+        starts.Sort();
+        Print("cold_start_median_ms", starts.Count > 0 ? starts[starts.Count / 2] : double.NaN);
+        Print("cold_start_max_ms", starts.Count > 0 ? starts[^1] : double.NaN);
+        var full = Run(game, allSteps);
+        Print("autoplay_all_steps_peak_working_set_mb", Figure(full, PeakPattern()) ?? double.NaN);
+        Print("autoplay_all_steps_exit_code", full.ExitCode);
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+
+    private static (string Output, int ExitCode) Run(string game, int steps)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { game, "--autoplay", steps.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = error.Result;
+        return (output, process.ExitCode);
+    }
+
+    private static double? Figure((string Output, int ExitCode) run, Regex pattern) =>
+        pattern.Match(run.Output) is { Success: true } m ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+
+    /// <summary>The Release game beside this checkout: the folder holding Lifeline.slnx, looked for upwards.</summary>
+    private static string? FindGame()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Lifeline.slnx"))) continue;
+            var game = Path.Combine(dir.FullName, "src", "desktop", "bin", "Release", "net10.0", "Lifeline.dll");
+            return File.Exists(game) ? game : null;
+        }
+        return null;
+    }
+
+    [GeneratedRegex(@"first step built (\d+) ms after process start")]
+    private static partial Regex FirstStepPattern();
+
+    [GeneratedRegex(@"peak working set ([\d.]+) MB")]
+    private static partial Regex PeakPattern();
+}

@@ -1,0 +1,48 @@
+using Lifeline.Game.Level;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Rope;
+using Lifeline.Platform;
+using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.App;
+
+/// <summary>
+/// The whole game without a window, as <see cref="GameApp"/> starts it: the player's store and log in the
+/// data folder, one engine with the offline services, and every scene from the region filter on. Nothing
+/// is played until the caller ticks the engine.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed)
+    {
+        DataDirectory = dataDirectory;
+        Directory.CreateDirectory(dataDirectory);
+        Log.OpenFile(Path.Combine(dataDirectory, "lifeline.log"));
+        Log.Info($"Lifeline starting headless; player data in {dataDirectory}");
+        Store = new KeyValueStore(dataDirectory);
+        PlayerStore.Current = Store;
+        GameTool.EventDispatcher.ClearAllListener();
+        // The step being played is kept in statics, as in a fresh process: a game started earlier in the
+        // same process must not leave it behind.
+        LevelProgressData.levelIndex = 0;
+        LevelProgressData.indexLevelInProgress = 0;
+        Engine = new Engine(seed).MakeCurrent();
+        HeadlessSteps.Prepare(Engine, dataDirectory);
+        Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
+        Scenes.RegisterAll();
+        Scenes.Start();
+    }
+
+    public string DataDirectory { get; }
+    public KeyValueStore Store { get; }
+    public Engine Engine { get; }
+    public GameScenes Scenes { get; }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GameTool.EventDispatcher.ClearAllListener();
+        Log.CloseFile();
+    }
+}

@@ -1,0 +1,59 @@
+using Lifeline.Game.App;
+using Lifeline.Game.Level;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Solution;
+using Lifeline.Platform.Simulation;
+
+namespace Lifeline.Game.Tests.Level;
+
+/// <summary>The autoplayer drives one running game from its first scene through several levels and their pages.</summary>
+public sealed class AutoplayTests
+{
+    private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
+
+    private static (AutoplayReport Report, string Output, int Level, int Diamonds, string Save) Play(int steps, int? fromLevel = null)
+    {
+        var directory = Directory.CreateTempSubdirectory("lifeline-autoplay-test-").FullName;
+        try
+        {
+            var output = new StringWriter();
+            using var game = new HeadlessGame(directory, Catalog, seed: 7);
+            GameData.Rated = true;
+            GameData.DayRewardDaily = LevelManager.DayOfYear();
+            if (fromLevel is int level) GameData.CurrentLevel = level;
+            var report = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes).Play(steps, output);
+            return (report, output.ToString(), GameData.CurrentLevel, GameData.Diamond, File.ReadAllText(Path.Combine(directory, "player.json")));
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Ten_steps_from_a_fresh_save_are_played_in_a_row_and_the_save_moves_on()
+    {
+        var (report, output, level, diamonds, save) = Play(10);
+
+        Assert.True(report.Succeeded, output);
+        Assert.Equal((10, 10), (report.Played, report.Won));
+        Assert.Equal(11, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("win page by BtnClaim", output);
+        Assert.True(level >= 5, $"level {level} reached");
+        Assert.True(diamonds > 0, "no diamond was claimed");
+        Assert.Contains("\"Diamond\": " + diamonds, save);
+    }
+
+    [Fact]
+    public void A_wanted_loss_on_a_hazard_step_goes_through_the_lose_page_and_play_carries_on()
+    {
+        var (report, output, _, _, _) = Play(6, fromLevel: 11);
+
+        Assert.True(report.Succeeded, output);
+        Assert.Equal(1, report.DeliberateLosses);
+        var fifth = output.Split('\n').Single(l => l.StartsWith("step 5:"));
+        Assert.Contains("careless LOST", fifth);
+        Assert.Matches("(revive|retry|skip) by Btn(Revive|Retry|Skip)", fifth);
+        Assert.StartsWith("step 6:", output.Split('\n')[5]);
+    }
+}
