@@ -34,6 +34,8 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     /// <summary>Tells which day of the year it is on the local clock; tests set their own.</summary>
     public static Func<int> DayOfYear = static () => DateTime.Now.DayOfYear;
 
+    private bool _restartRequested;
+
     private static LevelProgressData Progress => LevelProgressData.Instance;
 
     protected override void OnCreated()
@@ -161,6 +163,9 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
 
     public void RestartLevel()
     {
+        // A second press while the interstitial before the restart is on its way would reload the step twice.
+        if (_restartRequested) return;
+        _restartRequested = true;
         if (GameData.CurrentLevel <= 1)
         {
             RestartFromFirstStep();

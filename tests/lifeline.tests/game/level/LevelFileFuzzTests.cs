@@ -43,7 +43,8 @@ public sealed class LevelFileFuzzTests : IDisposable
 
         var catalog = LevelCatalog.Load(_content);
 
-        Assert.Equal(41, catalog.Steps.Count + catalog.Broken.Count);
+        var listed = catalog.Progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct().Count();
+        Assert.Equal(listed, catalog.Steps.Count + catalog.Broken.Count);
         if (catalog.Broken.TryGetValue(scene, out var reason))
         {
             Assert.Contains($"scene_{scene:000}.json", reason);

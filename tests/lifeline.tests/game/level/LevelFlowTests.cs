@@ -145,4 +145,16 @@ public sealed class LevelFlowTests : StepFixture
         LevelManager.StartUpEntry(Engine, LevelProgressData.Instance);
         Assert.Equal(1, GameData.CurrentLevel);
     }
+
+    [Fact]
+    public void Pressing_restart_twice_while_its_interstitial_is_coming_reloads_the_step_once()
+    {
+        Load(OneStepLevels(3), level: 2);
+        var loads = 0;
+        Engine.Scenes.SceneLoaded += _ => loads++;
+        Scene.Level.RestartLevel();
+        Scene.Level.RestartLevel();
+        Sim.StepSeconds(8);
+        Assert.Equal(1, loads);
+    }
 }

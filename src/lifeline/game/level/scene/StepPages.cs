@@ -20,7 +20,15 @@ public static class StepPages
         var level = scene.Level;
         level.DefaulfPanel = pages.Panel(PageNames.DefaulfPanel).SceneObject;
 
-        var win = WinPageContent.Build(ReplaceCard(pages, PageNames.WinPanel));
+        // The diamond counter of the top bar is drawn over every page, and the win page's and the daily
+        // calendar's diamonds fly into it; the flight layer sits on the canvas itself, so a payout can fly
+        // from any page, not only while the win page is up.
+        var hud = pages.Panel(PageNames.DiamondHud).SceneObject;
+        var counter = FindDeep(hud, "GemIcon")?.GetComponent<UiRect>();
+        var win = WinPageContent.Build(ReplaceCard(pages, PageNames.WinPanel), counter);
+        win.GemPanelObject.SetParent(pages.Canvas, keepWorldPose: false);
+        hud.Transform.SetAsLastSibling();
+        win.GemPanelObject.Transform.SetAsLastSibling();
         level.gemPanel = win.GemPanelObject;
         LosePageContent.Build(ReplaceCard(pages, PageNames.LosePanel));
         level.skipLevel = FindDeep(pages.Panel(PageNames.LosePanel).SceneObject, "BtnSkip");

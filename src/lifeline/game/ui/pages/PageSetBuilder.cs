@@ -59,8 +59,8 @@ public static class PageSetBuilder
         yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
         yield return Page(set, PageNames.Game, hud, [], play);
         yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.DiamondLevelPanel], [], play);
-        // The win, shop and skins screens draw their own diamond counter over their backdrop.
-        yield return Page(set, PageNames.Win, [PageNames.WinPanel], overHud, "-");
+        // The shop and skins screens draw their own diamond counter over their backdrop; the win page uses the top bar's.
+        yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
         yield return Page(set, PageNames.Lose, [PageNames.LosePanel], hud, "-");
         yield return Page(set, PageNames.Pause, [PageNames.PausePanel], hud, "-");
         yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], hud, "-");
