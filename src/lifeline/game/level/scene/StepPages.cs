@@ -19,6 +19,8 @@ public static class StepPages
     {
         var level = scene.Level;
         level.DefaulfPanel = pages.Panel(PageNames.DefaulfPanel).SceneObject;
+        // Level 1 teaches the drag with its own hints; the start panel's general hint would say it twice.
+        if (GameData.CurrentLevel == 1) FindDeep(level.DefaulfPanel, "Hint")?.SetActive(false);
 
         // The diamond counter of the top bar is drawn over every page, and the win page's and the daily
         // calendar's diamonds fly into it; the flight layer sits on the canvas itself, so a payout can fly
