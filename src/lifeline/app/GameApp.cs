@@ -20,11 +20,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
     {
         Options = options;
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
-        Directory.CreateDirectory(DataDirectory);
-        Log.OpenFile(Path.Combine(DataDirectory, "lifeline.log"));
-        Log.Info($"Lifeline starting; player data in {DataDirectory}");
-        Store = new KeyValueStore(DataDirectory);
-        PlayerStore.Current = Store;
+        Store = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
         Engine = new Engine(options.Seed).MakeCurrent();
         _audio = AudioSystem.Of(Engine);

@@ -17,11 +17,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed)
     {
         DataDirectory = dataDirectory;
-        Directory.CreateDirectory(dataDirectory);
-        Log.OpenFile(Path.Combine(dataDirectory, "lifeline.log"));
-        Log.Info($"Lifeline starting headless; player data in {dataDirectory}");
-        Store = new KeyValueStore(dataDirectory);
-        PlayerStore.Current = Store;
+        Store = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         GameTool.EventDispatcher.ClearAllListener();
         // The step being played is kept in statics, as in a fresh process: a game started earlier in the
         // same process must not leave it behind.

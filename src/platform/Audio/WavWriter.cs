@@ -13,7 +13,7 @@ public static class WavWriter
     private const short BitsPerSample = 16;
     private const short BytesPerSample = BitsPerSample / 8;
 
-    /// <summary>The whole file in memory, as raylib's load-from-memory expects it.</summary>
+    /// <summary>The whole file in memory, ready for a load-from-memory call.</summary>
     public static byte[] ToBytes(PcmClip clip)
     {
         using var memory = new MemoryStream(HeaderBytes + clip.Samples.Length * BytesPerSample);

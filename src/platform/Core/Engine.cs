@@ -52,10 +52,7 @@ public sealed class Engine : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     public ListView<SceneObject> Roots => new(_roots);
-    public int LiveComponentCount => Lifecycle.LiveComponentCount;
 
-    /// <summary>Raised once per frame after the end-of-frame work; the host's hook for per-frame bookkeeping.</summary>
-    public event Action? FrameEnded;
 
     /// <summary>Makes this engine the one <see cref="Current"/> returns, for the whole process.</summary>
     public Engine MakeCurrent()
@@ -289,7 +286,6 @@ public sealed class Engine : IDisposable
         Lifecycle.Compact();
         for (var i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
         Scenes.RunPendingLoad();
-        FrameEnded?.Invoke();
     }
 
     private void DestroyNow(SceneObject o)

@@ -24,8 +24,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => _engine = engine;
 
-    public int LiveComponentCount => _all.Count;
-
     public void OnComponentAdded(Component component)
     {
         var owner = component.SceneObject;

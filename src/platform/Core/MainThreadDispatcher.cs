@@ -13,8 +13,6 @@ public sealed class MainThreadDispatcher
 
     public void Enqueue(Action action) => _queue.Enqueue(action);
 
-    public int PendingCount => _queue.Count;
-
     internal void RunPending()
     {
         // Only what was queued before this pass runs now; actions queued by these run next frame.

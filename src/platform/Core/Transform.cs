@@ -135,16 +135,6 @@ public sealed class Transform
         return Vector3.Transform(world, inverse);
     }
 
-    public void Translate(Vector3 delta) => Position += delta;
-
-    /// <summary>Moves along the object's own axes.</summary>
-    public void TranslateLocalAxes(Vector3 delta) => Position += Vector3.TransformNormal(delta, WorldMatrix);
-
-    public void SetPositionAndRotation(Vector3 position, Vector3 eulerDegrees)
-    {
-        Position = position;
-        EulerAngles = eulerDegrees;
-    }
 
     /// <summary>Index among the parent's children (or among the scene's roots).</summary>
     public int SiblingIndex

@@ -12,8 +12,6 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
 
-    public int RunningCount => _routines.Count(r => r.IsRunning);
-
     internal Routine? Start(Component owner, IEnumerator body, string? name)
     {
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)

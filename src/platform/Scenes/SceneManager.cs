@@ -18,10 +18,6 @@ public sealed class SceneManager
     /// <summary>Build index of the scene now shown; -1 before any load.</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
-    public string ActiveSceneName => _scenes.TryGetValue(ActiveSceneIndex, out var s) ? s.Name : "";
-
-    public int SceneCount => _scenes.Count;
-
     /// <summary>Raised after a scene was built, with its build index.</summary>
     public event Action<int>? SceneLoaded;
 

@@ -17,8 +17,6 @@ public static class EventDispatcher
 
     public static bool HasEntry(EventID eventID) => _listenersDict.ContainsKey(eventID);
 
-    public static int TotalListenerCount => _listenersDict.Values.Sum(l => l.Count);
-
     public static void RegisterListener(EventID eventID, Action<Component?, object?> callback)
     {
         if (_listenersDict.TryGetValue(eventID, out var list))

@@ -155,7 +155,7 @@ public static class StepProps
         counter.AddComponent<ReachedPeople>(r => r.text = text);
     }
 
-    public static void SkyPattern(Engine engine, SceneObject sky, Color tint)
+    public static void SkyPattern(Engine engine, SceneObject sky)
     {
         var light = Color.White.WithAlpha(0.08f);
         for (var i = 0; i < 7; i++)

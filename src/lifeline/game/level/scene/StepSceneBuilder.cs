@@ -126,7 +126,7 @@ public sealed class StepSceneBuilder
             r.Sprite = Sprite.Rectangle("sky", new Vector2(12f, 24f), top) with { FillBottom = bottom };
             r.SortingLayerName = SortingLayers.Background;
         });
-        StepProps.SkyPattern(engine, sky, top);
+        StepProps.SkyPattern(engine, sky);
     }
 
     private static void ConfigurePhysics(Engine engine)
