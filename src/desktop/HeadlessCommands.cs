@@ -53,10 +53,9 @@ internal static class HeadlessCommands
         try
         {
             using var game = new HeadlessGame(directory, catalog, seed: 7);
-            // The daily gift's claim cannot fly its diamonds from a step's start page yet, and the rating
-            // prompt leads out of the game: both are kept out of the way, as the level check does.
+            // The rating prompt leads out of the game, so it is kept out of the way as the level check does;
+            // the daily gift is claimed and flown in like any other page.
             GameData.Rated = true;
-            GameData.DayRewardDaily = LevelManager.DayOfYear();
             if (startLevel is int level) GameData.CurrentLevel = level;
             TimeSpan? firstStep = null;
             game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;

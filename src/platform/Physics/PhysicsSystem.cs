@@ -60,6 +60,9 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>How many pairs of colliders are in contact now.</summary>
     public int ContactCount => _contacts.LivePairCount;
 
+    /// <summary>Bodies in the world now, awake or not.</summary>
+    public int BodyCount => _bodies.Count;
+
     /// <summary>Makes colliders on layers <paramref name="layerA"/> and <paramref name="layerB"/> pass through each other without contacts (or restores them).</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {

@@ -28,6 +28,9 @@ public sealed class HeadlessSimulation
     /// <summary>Maps world units to canvas pixels for the world-space pointer helpers; the camera installs it.</summary>
     public Func<Vector2, Vector2> WorldToCanvas { get; set; } = static p => p;
 
+    /// <summary>Raised after each simulated frame has been ticked (and rendered, when a surface is set).</summary>
+    public event Action? FrameEnded;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -36,6 +39,7 @@ public sealed class HeadlessSimulation
             _backPending = false;
             Surface?.Clear(Color.Black);
             if (Surface is not null) Engine.Render(Surface);
+            FrameEnded?.Invoke();
         }
     }
 

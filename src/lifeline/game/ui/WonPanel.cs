@@ -3,6 +3,7 @@ using System.Globalization;
 using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
+using Lifeline.Platform.Logging;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
@@ -42,12 +43,17 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     public int rewardDiamond;
     public int idSkin;
 
+    // One payout per opening: a second tap (a double click, or a press while the diamonds still fly) must
+    // neither start a second flight nor commit the ledger again.
+    private bool _payoutChosen;
+
     private static LevelManager Level => LevelManager.Instance;
     private static LevelProgress Record => LevelProgressData.Instance.CurrentLevel;
 
     protected override void OnEnabled()
     {
         btnNoThanks?.SetActive(false);
+        _payoutChosen = false;
         nowDiamond = GameData.Diamond;
         switch (Record.BoxReward)
         {
@@ -76,6 +82,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     {
         RewardedOffer.Request(REWARD_VALUE_TYPE.MULTIPLECOIN, REWARD_VALUE_LOCATION.WINSCEEN, () =>
         {
+            if (!ChoosePayout()) return;
             var level = Level;
             level.isShowInterAd = false;
             var diamonds = GameData.DiamondReward;
@@ -93,6 +100,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     {
         RewardedOffer.Request(REWARD_VALUE_TYPE.GIFTBOX, REWARD_VALUE_LOCATION.WINSCEEN, () =>
         {
+            if (!ChoosePayout()) return;
             ShowRewardReceived(GiftBoxDiamonds);
             Level.isShowInterAd = false;
             StartRoutine(CollectAfterDelay(GiftBoxDiamonds));
@@ -102,6 +110,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     /// <summary>The gift box's decline button: the level's plain reward.</summary>
     public void NoThanksClick()
     {
+        if (!ChoosePayout()) return;
         ShowRewardReceived(Record.Diamond);
         Level.isShowInterAd = true;
         StartRoutine(CollectAfterDelay(rewardDiamond));
@@ -110,6 +119,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     /// <summary>The plain claim button: the pending reward as it is.</summary>
     public void ClaimPlainReward()
     {
+        if (!ChoosePayout()) return;
         RewardLedger.CommitDiamonds(GameData.DiamondReward);
         Level.ClaimReward();
     }
@@ -117,6 +127,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     /// <summary>The multiply offer's decline button: the pending reward as it is, the offer marked declined.</summary>
     public void DeclineMultipliedReward()
     {
+        if (!ChoosePayout()) return;
         RewardLedger.CommitDiamonds(GameData.DiamondReward);
         Level.ClaimRewardNothanks();
     }
@@ -225,6 +236,17 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
         }
         // Every skin the offer could give is owned: the gift box stands in, so the player still has a way on.
         PrepareGiftBox();
+    }
+
+    private bool ChoosePayout()
+    {
+        if (_payoutChosen)
+        {
+            Log.Info("The win reward is already on its way; the extra tap is ignored");
+            return false;
+        }
+        _payoutChosen = true;
+        return true;
     }
 
     private void OfferMultiple(int multiple)

@@ -7,6 +7,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
+using GameUI = Lifeline.Game.UI;
 
 namespace Lifeline.Game.Level.Solution;
 
@@ -27,7 +28,10 @@ public sealed class Autoplayer
     private const int MostAttemptsPerStep = 4;
 
     private static readonly string[] NoButtons = [];
-    private static readonly string[] WinButtons = ["BtnClaim", "BtnRwNoThanks", "BtnNoThanks", "BtnContinue", "BtnGetNormal", "BtnGetLegendary"];
+    /// <summary>The toast's OK: after the last level the game says "COMING SOON..." and goes on from the first once it is closed.</summary>
+    private const string ToastOk = "Close";
+
+    private static readonly string[] WinButtons = ["BtnClaim", "BtnRwNoThanks", "BtnNoThanks", "BtnContinue", "BtnGetNormal", "BtnGetLegendary", ToastOk];
     private static readonly string[] WinButtonsTakingAds =
         ["BtnMultipleDiamond", "BtnOpen", "BtnGetNormal", "BtnGetLegendary", "BtnContinue", .. WinButtons];
 
@@ -47,20 +51,24 @@ public sealed class Autoplayer
     /// <summary>
     /// Plays <paramref name="steps"/> steps from wherever the game is (normally just after its first scene
     /// load), writing one line per step and a summary to <paramref name="output"/>. Stops early when a page
-    /// offers no way on.
+    /// offers no way on, or before a step when <paramref name="stopBefore"/> answers true for the scene about
+    /// to be played. The report counts this call only.
     /// </summary>
-    public AutoplayReport Play(int steps, TextWriter output)
+    public AutoplayReport Play(int steps, TextWriter output, Func<StepScene, bool>? stopBefore = null)
     {
         var played = 0;
         var won = 0;
         var skipped = 0;
         var lossWanted = false;
+        var lossesBefore = _losses;
+        _problems.Clear();
         using var errors = Log.AddListener((level, message) =>
         {
             if (level == LogLevel.Error) _problems.Add("error logged: " + message);
         });
         for (var i = 1; i <= steps; i++)
         {
+            if (stopBefore is not null && WaitForStart() is { } next && stopBefore(next)) break;
             var line = new List<string>();
             lossWanted |= i % LossWantedEvery == 0;
             var outcome = PlayOne(ref lossWanted, line);
@@ -70,7 +78,7 @@ public sealed class Autoplayer
             output.WriteLine($"step {i}: {string.Join(", ", line)}");
             if (outcome == StepEnd.Stuck) break;
         }
-        var report = new AutoplayReport(played, won, skipped, _losses, _problems.ToList());
+        var report = new AutoplayReport(played, won, skipped, _losses - lossesBefore, _problems.ToList());
         output.WriteLine($"autoplay: {report.Played} steps, {report.Won} won, {report.Skipped} skipped, {report.DeliberateLosses} lost on purpose, {report.Problems.Count} problems");
         foreach (var group in report.Problems.GroupBy(p => p))
             output.WriteLine(group.Count() == 1 ? "  " + group.Key : $"  {group.Key} ({group.Count()} times)");
@@ -150,14 +158,17 @@ public sealed class Autoplayer
     /// </summary>
     private StepScene? WaitForStart()
     {
-        bool Ready() => _latest is { } s && !s.Game.IsDestroyed && Shown("StartButton") is not null;
+        // A dialog still playing its closing clip covers the start button: a player waits for it to go.
+        bool Ready() => _latest is { } s && !s.Game.IsDestroyed && PopUpButtons().Count == 0 && GameUI.UIPanel.uiAnimation == 0
+            && Shown("StartButton") is not null;
         return Drive(Ready, PopUpButtons).Done ? _latest : null;
 
         // The pop-ups of a step's start are answered only while their page is the one shown.
         IReadOnlyList<string> PopUpButtons() => CurrentPage switch
         {
             PageNames.Rate => ["RateLaterButton"],
-            PageNames.DailyReward => ["BtnClaim"],
+            // The calendar hides itself once its diamonds have flown in, leaving its page name current.
+            PageNames.DailyReward when _sim.Engine.FindFirst<GameUI.DailyReward>() is not null => ["PanelReward", "BtnClaim"],
             _ => NoButtons,
         };
     }
@@ -195,7 +206,7 @@ public sealed class Autoplayer
         var clicks = new Dictionary<string, int>();
         var maxFrames = (int)(PageTimeoutSeconds / _sim.FrameSeconds);
         string? last = null;
-        UiButton? watched = null;
+        Component? watched = null;
         var watchedFrames = 0;
         for (var frame = 0; frame < maxFrames; frame++)
         {
@@ -228,22 +239,30 @@ public sealed class Autoplayer
     private bool AdShowing =>
         ServiceHost.Of(_sim.Engine).AdNetwork.IsFullScreenShowing || _sim.Engine.FindFirst<API>()?.loadingObj?.ActiveInHierarchy == true;
 
-    private UiButton? FirstShown(IReadOnlyList<string> names, Dictionary<string, int> clicks)
+    private Component? FirstShown(IReadOnlyList<string> names, Dictionary<string, int> clicks)
     {
         foreach (var name in names)
             if (clicks.GetValueOrDefault(name) < MostClicksPerButton && Shown(name) is { } button) return button;
         return null;
     }
 
-    private UiButton? Shown(string name)
+    /// <summary>A page button by name, or a button of the service layer (the toast's OK) by name, when it can be pressed.</summary>
+    private Component? Shown(string name)
     {
         foreach (var button in _sim.Engine.FindAll<UiButton>())
             if (button.SceneObject.Name == name && button.IsInteractable) return button;
+        foreach (var button in _sim.Engine.FindAll<ServiceButton>())
+            if (button.SceneObject.Name == name && button.SceneObject.ActiveInHierarchy && button.Clicked is not null) return button;
         return null;
     }
 
-    private void Press(UiButton button)
+    private void Press(Component button)
     {
+        if (button is ServiceButton service)
+        {
+            _sim.Click(service.Rect.Center);
+            return;
+        }
         _sim.Engine.GetSystem<UiSystem>()?.Layout();
         if (button.GetComponent<UiRect>() is not { } rect) return;
         _sim.Click(rect.CanvasBounds.Center);

@@ -135,4 +135,27 @@ public sealed class WinPanelTests : MetaFixture
         parts.Won.TabToNext();
         Assert.Equal(85, GameData.Diamond);
     }
+
+    /// <summary>A second tap on the same choice while its diamonds are still flying (a double click) pays nothing more and loses nothing.</summary>
+    [Theory]
+    [InlineData("claim", 1, 0, 50)]
+    [InlineData("decline", 2, 1, 60)]
+    [InlineData("gift box decline", 3, 1, 80)]
+    public void A_second_tap_during_the_flight_credits_the_reward_exactly_once(string choice, int level, int step, int reward)
+    {
+        GameData.Diamond = 7;
+        var parts = OpenWinPage(level, step);
+        Action tap = choice switch
+        {
+            "claim" => parts.Won.ClaimPlainReward,
+            "decline" => parts.Won.DeclineMultipliedReward,
+            _ => parts.Won.NoThanksClick,
+        };
+        tap();
+        Assert.True(RunUntil(() => GameData.Diamond > 7 + 2));
+        tap();
+        Assert.True(RunUntil(() => !parts.Gems.IsFlying && !RewardLedger.IsOpen));
+        Sim.StepSeconds(2);
+        Assert.Equal(7 + reward, GameData.Diamond);
+    }
 }
