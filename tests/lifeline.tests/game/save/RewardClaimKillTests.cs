@@ -70,9 +70,10 @@ public sealed class RewardClaimKillTests : IDisposable
         Assert.Equal(reference.Claim.Describe(v => v.After), Describe(paid));
         Assert.True(reference.Claim.Keys["Diamond"].After > reference.Claim.Keys["Diamond"].Before, "the claim pays no diamonds");
 
+        // The first kill comes as the claim is pressed, before the game can have written anything of it.
         var random = new Random(seed);
         var kills = Enumerable.Range(1, KilledRounds)
-            .Select(i => (Folder: Prepare(scenario, "kill-" + i), Delay: reference.ClaimToEnd * (LatestKillShareOfFlight * random.NextDouble())))
+            .Select(i => (Folder: Prepare(scenario, "kill-" + i), Delay: i == 1 ? TimeSpan.Zero : reference.ClaimToEnd * (LatestKillShareOfFlight * random.NextDouble())))
             .ToArray();
         var rounds = await Task.WhenAll(kills.Select(k => Task.Run(() => Run(scenario, k.Folder, k.Delay))));
 
