@@ -33,6 +33,7 @@ public sealed class StartUpNetworkFaultTests : IDisposable
     private readonly LogCapture _log = new();
     private readonly bool _logWasEnabled = Log.Enabled;
     private readonly bool _logToStderr = Log.WriteToStandardError;
+
     public StartUpNetworkFaultTests()
     {
         Log.Enabled = true;
