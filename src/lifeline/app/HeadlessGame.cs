@@ -9,12 +9,13 @@ namespace Lifeline.Game.App;
 
 /// <summary>
 /// The whole game without a window, as <see cref="GameApp"/> starts it: the player's store and log in the
-/// data folder, one engine with the offline services, and every scene from the region filter on. Nothing
-/// is played until the caller ticks the engine.
+/// data folder, one engine with the services (offline unless told the network is reachable), and every
+/// scene from the region filter on. Nothing is played until the caller ticks the engine.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed)
+    /// <param name="networkReachable">True lets the services reach the addresses of <c>services.json</c> in the data folder, as a connected device does.</param>
+    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false)
     {
         DataDirectory = dataDirectory;
         Store = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
@@ -24,7 +25,7 @@ public sealed class HeadlessGame : IDisposable
         LevelProgressData.levelIndex = 0;
         LevelProgressData.indexLevelInProgress = 0;
         Engine = new Engine(seed).MakeCurrent();
-        HeadlessSteps.Prepare(Engine, dataDirectory);
+        HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();

@@ -13,11 +13,14 @@ namespace Lifeline.Game.App;
 /// </summary>
 public static class HeadlessSteps
 {
-    /// <summary>Adds the engine systems and the offline services; once per engine.</summary>
-    public static void Prepare(Engine engine, string dataDirectory)
+    /// <summary>
+    /// Adds the engine systems and the services, offline unless <paramref name="networkReachable"/> (the
+    /// services then use the addresses of <c>services.json</c> in <paramref name="dataDirectory"/>); once per engine.
+    /// </summary>
+    public static void Prepare(Engine engine, string dataDirectory, bool networkReachable = false)
     {
         EngineSetup.AddSystems(engine);
-        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable: false);
+        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable);
     }
 
     /// <summary>Loads level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) and answers the built scene.</summary>

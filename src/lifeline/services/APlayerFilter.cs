@@ -47,7 +47,7 @@ public sealed class APlayerFilter : Component
         if (RestrictRegionsByIP.Length > 0 && device.IsNetworkReachable)
         {
             WebResult? answer = null;
-            host.Web.GetText(IPSite, host.WebTimeout, result => answer = result);
+            host.Web.GetText(IPSite, host.GeoIpTimeout, result => answer = result);
             yield return Wait.Until(() => answer is not null);
             var country = CountryOf(answer!);
             if (country is not null && IsListed(country, RestrictRegionsByIP))
@@ -80,9 +80,14 @@ public sealed class APlayerFilter : Component
         }
     }
 
-    private static string? CountryOf(WebResult answer)
+    private string? CountryOf(WebResult answer)
     {
-        if (!answer.Success || answer.Body.Length == 0) return null;
+        if (!answer.Success)
+        {
+            Log.Warning($"Player filter: geo-IP lookup at {IPSite} failed: {answer.Error}; letting the player through");
+            return null;
+        }
+        if (answer.Body.Length == 0) return null;
         try
         {
             using var doc = JsonDocument.Parse(answer.Text);

@@ -229,7 +229,7 @@ public sealed class MoregameManager : Component
         {
             if (!result.Success)
             {
-                Log.Info($"Moregame: picture {address} not downloaded: {result.Error}");
+                Log.Warning($"Moregame: picture {address} not downloaded: {result.Error}");
                 finished(null);
                 return;
             }

@@ -77,6 +77,9 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
     /// <summary>Time limit of the services' plain web requests.</summary>
     public TimeSpan WebTimeout => TimeSpan.FromSeconds(Math.Max(0.5f, Settings.WebTimeoutSeconds));
 
+    /// <summary>Time limit of the region filter's geo-IP lookup.</summary>
+    public TimeSpan GeoIpTimeout => TimeSpan.FromSeconds(Math.Max(0.5f, Settings.GeoIpTimeoutSeconds));
+
     public IReadOnlyList<IServiceView> Views => _views;
 
     public void AddView(IServiceView view)

@@ -58,10 +58,13 @@ public sealed class ServiceSettings
     /// <summary>Geo-IP lookup answering a JSON object with "country_code".</summary>
     public string GeoIpAddress = "https://ipapi.co/json/";
 
+    /// <summary>Time limit of the geo-IP lookup. Start-up waits for it on a blank scene, so it is kept short; a lookup cut off lets the player through.</summary>
+    public float GeoIpTimeoutSeconds = 3f;
+
     /// <summary>IPv4 address the frame-rate probe pings.</summary>
     public string PingAddress = "8.8.8.8";
 
-    /// <summary>Time limit of a geo-IP lookup, a spreadsheet download or a picture download.</summary>
+    /// <summary>Time limit of a spreadsheet download or a picture download.</summary>
     public float WebTimeoutSeconds = 10f;
 
     /// <summary>Largest picture download accepted, in bytes.</summary>

@@ -67,12 +67,23 @@ public sealed class WebRequests : IDisposable
         }
         catch (HttpRequestException e)
         {
-            return WebResult.Failed(e.Message);
+            return WebResult.Failed(Describe(e));
         }
         catch (IOException e)
         {
-            return WebResult.Failed(e.Message);
+            return WebResult.Failed(Describe(e));
         }
+    }
+
+    /// <summary>
+    /// The message with its innermost cause: the outer message alone ("An error occurred while sending the
+    /// request.") does not say whether the connection was refused, reset or cut off.
+    /// </summary>
+    private static string Describe(Exception e)
+    {
+        var innermost = e;
+        while (innermost.InnerException is { } inner) innermost = inner;
+        return innermost == e ? e.Message : $"{e.Message} ({innermost.Message})";
     }
 
     public void Dispose() => _client.Dispose();
