@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Lifeline.Game.Level.Scene;
+using Lifeline.Platform;
+using Lifeline.Platform.Physics;
+
+namespace Lifeline.Bench;
+
+/// <summary>
+/// Times a step's frames from inside the engine while its solution plays: added after every other system, it takes
+/// each frame from the end of the one before to its own end-of-frame hook. Only frames that began with people on
+/// the rope are kept. After each kept frame, outside the timed span, the same bodies are stepped by bare Aether
+/// as many times as the engine stepped its world, and the allocation sampler listens only while a kept frame runs.
+/// </summary>
+public sealed class RidingFrameProbe : IEngineSystem
+{
+    private readonly Engine _engine;
+    private readonly StepScene _scene;
+    private readonly AllocationSampler? _sampler;
+    private readonly AetherMirror? _mirror;
+    private long _frameStarted;
+    private long _allocatedAtStart;
+    private bool _keepThisFrame;
+    private int _physicsSteps;
+
+    public RidingFrameProbe(Engine engine, StepScene scene, int capacity, AllocationSampler? sampler, AetherMirror? mirror)
+    {
+        _engine = engine;
+        _scene = scene;
+        _sampler = sampler;
+        _mirror = mirror;
+        Frames = new FrameSamples(capacity);
+        BarePhysics = new FrameSamples(capacity);
+        Restart();
+    }
+
+    /// <summary>Kept frames of the game: wall time and bytes allocated.</summary>
+    public FrameSamples Frames { get; }
+
+    /// <summary>For each kept frame, the bare Aether steps of the same bodies.</summary>
+    public FrameSamples BarePhysics { get; }
+
+    public int PeakRiding { get; private set; }
+    /// <summary>The most enabled colliders (people, hazards, props, walls) seen at the end of a kept frame.</summary>
+    public int PeakColliders { get; private set; }
+
+    public void PhysicsStep() => _physicsSteps++;
+
+    public void EndOfFrame()
+    {
+        var elapsed = Stopwatch.GetTimestamp() - _frameStarted;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        _sampler?.Stop();
+        if (_keepThisFrame && Frames.Count < Frames.Capacity)
+        {
+            Frames.Add(elapsed, allocated);
+            var colliders = _engine.FindAll<Collider2D>();
+            PeakColliders = Math.Max(PeakColliders, colliders.Count(c => c.IsActiveAndEnabled));
+            StepMirror(colliders);
+        }
+        var riding = _scene.Game.IsDestroyed ? 0 : _scene.Game.PeopleOnRope;
+        PeakRiding = Math.Max(PeakRiding, riding);
+        _keepThisFrame = riding > 0;
+        if (_keepThisFrame) _sampler?.Start();
+        Restart();
+    }
+
+    private void StepMirror(List<Collider2D> colliders)
+    {
+        if (_mirror is null) return;
+        var steps = _physicsSteps;
+        var stepSeconds = _engine.Time.FixedDeltaTime;
+        _mirror.Follow(colliders, steps, stepSeconds);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        for (var s = 0; s < steps; s++) _mirror.Step(stepSeconds);
+        BarePhysics.Add(Stopwatch.GetTimestamp() - started, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+    }
+
+    private void Restart()
+    {
+        _physicsSteps = 0;
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _frameStarted = Stopwatch.GetTimestamp();
+    }
+}
