@@ -32,11 +32,12 @@ public sealed class AetherMirror
             a.IsSensor || b.IsSensor || a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic;
     }
 
-    public int BodyCount => _bodies.Count;
+    /// <summary>The most bodies the mirror held at once.</summary>
+    public int PeakBodies { get; private set; }
     public int ContactCount => _world.ContactCount;
 
     /// <summary>Matches the mirror to <paramref name="colliders"/> as they stand, to be reached after <paramref name="steps"/> steps of <paramref name="stepSeconds"/>.</summary>
-    public void Follow(IReadOnlyList<Collider2D> colliders, int steps, float stepSeconds)
+    public void Follow(List<Collider2D> colliders, int steps, float stepSeconds)
     {
         _present.Clear();
         foreach (var collider in colliders)
@@ -59,6 +60,7 @@ public sealed class AetherMirror
             _world.Remove(_bodies[collider]);
             _bodies.Remove(collider);
         }
+        PeakBodies = Math.Max(PeakBodies, _bodies.Count);
     }
 
     public void Step(float seconds) => _world.Step(seconds);

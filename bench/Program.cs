@@ -85,4 +85,7 @@ var busiest = BusiestStepRun.Find(catalog);
 BusiestStepRun.Measure(catalog, busiest);
 
 Console.WriteLine();
+WindowFrameRun.Measure(busiest);
+
+Console.WriteLine();
 GameProcessRun.Measure(allSteps: catalog.Progress.levelProgress.Sum(l => l.listIndexLevel.Length));

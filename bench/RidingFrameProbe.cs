@@ -17,27 +17,27 @@ public sealed class RidingFrameProbe : IEngineSystem
     private readonly StepScene _scene;
     private readonly AllocationSampler? _sampler;
     private readonly AetherMirror? _mirror;
+    private readonly List<Collider2D> _colliders = new();
     private long _frameStarted;
     private long _allocatedAtStart;
     private bool _keepThisFrame;
     private int _physicsSteps;
 
-    public RidingFrameProbe(Engine engine, StepScene scene, int capacity, AllocationSampler? sampler, AetherMirror? mirror)
+    /// <param name="frames">Where kept frames of the game go: wall time and bytes allocated; full means nothing more is kept.</param>
+    /// <param name="barePhysics">Where, for each kept frame, the bare Aether steps of the same bodies go (with a mirror).</param>
+    public RidingFrameProbe(Engine engine, StepScene scene, FrameSamples frames, FrameSamples? barePhysics, AllocationSampler? sampler, AetherMirror? mirror)
     {
         _engine = engine;
         _scene = scene;
         _sampler = sampler;
         _mirror = mirror;
-        Frames = new FrameSamples(capacity);
-        BarePhysics = new FrameSamples(capacity);
+        Frames = frames;
+        BarePhysics = barePhysics;
         Restart();
     }
 
-    /// <summary>Kept frames of the game: wall time and bytes allocated.</summary>
     public FrameSamples Frames { get; }
-
-    /// <summary>For each kept frame, the bare Aether steps of the same bodies.</summary>
-    public FrameSamples BarePhysics { get; }
+    public FrameSamples? BarePhysics { get; }
 
     public int PeakRiding { get; private set; }
     /// <summary>The most enabled colliders (people, hazards, props, walls) seen at the end of a kept frame.</summary>
@@ -53,9 +53,12 @@ public sealed class RidingFrameProbe : IEngineSystem
         if (_keepThisFrame && Frames.Count < Frames.Capacity)
         {
             Frames.Add(elapsed, allocated);
-            var colliders = _engine.FindAll<Collider2D>();
-            PeakColliders = Math.Max(PeakColliders, colliders.Count(c => c.IsActiveAndEnabled));
-            StepMirror(colliders);
+            CollectColliders();
+            var enabled = 0;
+            foreach (var collider in _colliders)
+                if (collider.IsActiveAndEnabled) enabled++;
+            PeakColliders = Math.Max(PeakColliders, enabled);
+            StepMirror(_colliders);
         }
         var riding = _scene.Game.IsDestroyed ? 0 : _scene.Game.PeopleOnRope;
         PeakRiding = Math.Max(PeakRiding, riding);
@@ -64,9 +67,17 @@ public sealed class RidingFrameProbe : IEngineSystem
         Restart();
     }
 
+    /// <summary>Every collider in the scene into one reused list: the allocation sampler would count a new list per frame as the game's.</summary>
+    private void CollectColliders()
+    {
+        _colliders.Clear();
+        foreach (var root in _engine.Roots)
+            if (!root.IsDestroyed) root.CollectInChildren(_colliders, includeInactive: false);
+    }
+
     private void StepMirror(List<Collider2D> colliders)
     {
-        if (_mirror is null) return;
+        if (_mirror is null || BarePhysics is null) return;
         var steps = _physicsSteps;
         var stepSeconds = _engine.Time.FixedDeltaTime;
         _mirror.Follow(colliders, steps, stepSeconds);
