@@ -23,6 +23,7 @@ public sealed class FrameSamples
     }
 
     public int Count => _count;
+    public int Capacity => _ticks.Length;
 
     public double MedianMicroseconds => PercentileMicroseconds(0.5);
     public double P99Microseconds => PercentileMicroseconds(0.99);

@@ -15,7 +15,7 @@ public static partial class GameProcessRun
 
     public static void Measure(int allSteps)
     {
-        var game = FindGame();
+        var game = GameBuild.Find();
         if (game is null)
         {
             Console.WriteLine("Game process figures: not measured (run 'dotnet build -c Release src/desktop' first).");
@@ -51,18 +51,6 @@ public static partial class GameProcessRun
 
     private static double? Figure((string Output, int ExitCode) run, Regex pattern) =>
         pattern.Match(run.Output) is { Success: true } m ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
-
-    /// <summary>The Release game beside this checkout: the folder holding Lifeline.slnx, looked for upwards.</summary>
-    private static string? FindGame()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Lifeline.slnx"))) continue;
-            var game = Path.Combine(dir.FullName, "src", "desktop", "bin", "Release", "net10.0", "Lifeline.dll");
-            return File.Exists(game) ? game : null;
-        }
-        return null;
-    }
 
     [GeneratedRegex(@"first step built (\d+) ms after process start")]
     private static partial Regex FirstStepPattern();

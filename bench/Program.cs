@@ -78,4 +78,14 @@ Console.WriteLine();
 HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);
 
 Console.WriteLine();
-GameProcessRun.Measure(allSteps: GameScenes.LoadCatalog(new GameOptions()).Progress.levelProgress.Sum(l => l.listIndexLevel.Length));
+var catalog = GameScenes.LoadCatalog(new GameOptions());
+GC.Collect();
+GC.WaitForPendingFinalizers();
+var busiest = BusiestStepRun.Find(catalog);
+BusiestStepRun.Measure(catalog, busiest);
+
+Console.WriteLine();
+WindowFrameRun.Measure(busiest);
+
+Console.WriteLine();
+GameProcessRun.Measure(allSteps: catalog.Progress.levelProgress.Sum(l => l.listIndexLevel.Length));

@@ -1,5 +1,6 @@
 using Lifeline.Desktop;
 using Lifeline.Desktop.Hosting;
+using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
 
 var parsed = CommandLine.Parse(args);
@@ -20,6 +21,9 @@ if (options.VerifyLevels)
 
 if (options.Autoplay is int steps)
     return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out);
+
+if (options.RenderBench is { } target)
+    return RenderBenchRun.Run(target, options, Console.Out);
 
 var app = AppFactory.Create(options);
 try

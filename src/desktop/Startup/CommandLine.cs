@@ -23,6 +23,8 @@ public static class CommandLine
           --window-size WxH         open the window at W by H pixels (default 540x960)
           --demo-surface            draw the renderer test card instead of the game
           --demo-scene              show the engine's renderer showcase scene instead of the game
+          --render-bench L:S|empty  time --frames N rendered frames (default 600) of level L step S played by
+                                    its solution, or of an empty canvas, uncapped, and print median and p99
           --help                    show this help
         """;
 
@@ -77,6 +79,7 @@ public static class CommandLine
             "--frames" => Positive(flag, value, n => options with { Frames = n }),
             "--level" => Positive(flag, value, n => options with { Level = n }),
             "--autoplay" => Positive(flag, value, n => options with { Autoplay = n }),
+            "--render-bench" => RenderBench(value, target => options with { RenderBench = target }),
             _ => WindowSize(value, size => options with { WindowSize = size }),
         };
     }
@@ -86,7 +89,7 @@ public static class CommandLine
         i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
-        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size";
+        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size" or "--render-bench";
 
     private static (string Flag, string? InlineValue) Split(string arg)
     {
@@ -101,6 +104,18 @@ public static class CommandLine
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             return CommandLineResult.Failure($"{flag} needs a whole number of 1 or more, not '{text}'");
         return CommandLineResult.Success(with(n));
+    }
+
+    private static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
+    {
+        if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));
+        var parts = text.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var step)
+            && level >= 1 && step >= 1)
+            return CommandLineResult.Success(with(new RenderBenchTarget(level, step)));
+        return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
     }
 
     private static CommandLineResult WindowSize(string text, Func<(int, int), LaunchOptions> with)

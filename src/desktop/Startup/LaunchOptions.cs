@@ -18,4 +18,5 @@ public sealed record LaunchOptions
     public bool DemoSurface { get; init; }
     public bool DemoScene { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
+    public RenderBenchTarget? RenderBench { get; init; }
 }

@@ -18,6 +18,9 @@ public class CommandLineTests
         { ["-h"], new LaunchOptions { Help = true } },
         { ["--demo-surface", "--window-size", "1280x1024"], new LaunchOptions { DemoSurface = true, WindowSize = (1280, 1024) } },
         { ["--window-screenshot", "/out/w.png"], new LaunchOptions { WindowScreenshotPath = "/out/w.png" } },
+        { ["--render-bench", "18:2", "--frames", "600"], new LaunchOptions { RenderBench = new RenderBenchTarget(18, 2), Frames = 600 } },
+        { ["--render-bench=1:10"], new LaunchOptions { RenderBench = new RenderBenchTarget(1, 10) } },
+        { ["--render-bench", "empty"], new LaunchOptions { RenderBench = RenderBenchTarget.EmptyCanvas } },
     };
 
     [Theory]
@@ -44,6 +47,12 @@ public class CommandLineTests
     [InlineData(new[] { "--window-size", "1280" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '1280'")]
     [InlineData(new[] { "--window-size", "20x20" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '20x20'")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--render-bench" }, "--render-bench needs a value")]
+    [InlineData(new[] { "--render-bench", "18" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '18'")]
+    [InlineData(new[] { "--render-bench", "0:1" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '0:1'")]
+    [InlineData(new[] { "--render-bench", "3:0" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:0'")]
+    [InlineData(new[] { "--render-bench", "3:1:2" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:1:2'")]
+    [InlineData(new[] { "--render-bench", "Empty" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not 'Empty'")]
     public void Parse_explains_what_is_wrong(string[] args, string expectedError)
     {
         var result = CommandLine.Parse(args);
@@ -56,7 +65,7 @@ public class CommandLineTests
     public void Usage_lists_every_accepted_flag()
     {
         string[] flags = ["--data-dir", "--screenshot", "--frames", "--page", "--gallery", "--level", "--verify-levels",
-            "--autoplay", "--events", "--help", "--demo-surface", "--window-size", "--window-screenshot"];
+            "--autoplay", "--events", "--help", "--demo-surface", "--window-size", "--window-screenshot", "--render-bench"];
 
         foreach (var flag in flags)
             Assert.Contains(flag + " ", CommandLine.Usage);

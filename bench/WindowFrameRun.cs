@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lifeline.Bench;
+
+/// <summary>
+/// Rendered frame cost in the real window under a virtual X display: the game's '--render-bench' mode run twice,
+/// once on a step and once on an empty canvas (clear and present only), each in its own process, uncapped.
+/// Needs xvfb-run and the Release build of src/desktop; without either the rows are skipped with a line saying why.
+/// </summary>
+public static partial class WindowFrameRun
+{
+    private const int Frames = 600;
+    private const string Screen = "-screen 0 1280x1024x24";
+
+    public static void Measure(BusiestStep step)
+    {
+        if (FindOnPath("xvfb-run") is not { } xvfbRun)
+        {
+            Console.WriteLine("Rendered frames: not measured (xvfb-run is not installed: apt-get install -y xvfb xauth).");
+            return;
+        }
+        if (GameBuild.Find() is not { } game)
+        {
+            Console.WriteLine("Rendered frames: not measured (run 'dotnet build -c Release src/desktop' first).");
+            return;
+        }
+        Console.WriteLine($"Rendered frames from {game} under xvfb-run -a -s \"{Screen}\" (software GL), {Frames} frames each, " +
+                          $"update, draw and present timed per frame, no frame cap; step and empty canvas in separate processes, one after the other.");
+        Report("window_busiest_step", Run(xvfbRun, game, step.CommandLineName));
+        Report("window_empty_canvas", Run(xvfbRun, game, "empty"));
+    }
+
+    private static void Report(string prefix, (string Output, int ExitCode) run)
+    {
+        if (run.ExitCode != 0) Console.WriteLine($"  {prefix}: the game exited with code {run.ExitCode}");
+        var description = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("Rendered frames:", StringComparison.Ordinal));
+        if (description is not null) Console.WriteLine($"  {description.Trim()}");
+        foreach (var name in new[] { "render_frame_median_us", "render_frame_p99_us", "render_frames_timed" })
+            Print($"{prefix}_{name["render_".Length..]}", Figure(run.Output, name) ?? double.NaN);
+    }
+
+    private static (string Output, int ExitCode) Run(string xvfbRun, string game, string target)
+    {
+        var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "-a", "-s", Screen, "dotnet", game, "--render-bench", target, "--frames", Frames.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = error.Result;
+        return (output, process.ExitCode);
+    }
+
+    private static double? Figure(string output, string name)
+    {
+        var match = FigurePattern().Matches(output).FirstOrDefault(m => m.Groups[1].Value == name);
+        return match is null ? null : double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+
+    [GeneratedRegex(@"^(render_[a-z0-9_]+): ([\d.]+|NaN)\s*$", RegexOptions.Multiline)]
+    private static partial Regex FigurePattern();
+}
