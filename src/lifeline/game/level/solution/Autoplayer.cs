@@ -159,7 +159,7 @@ public sealed class Autoplayer
     private StepScene? WaitForStart()
     {
         // A dialog still playing its closing clip covers the start button: a player waits for it to go.
-        bool Ready() => _latest is { } s && !s.Game.IsDestroyed && PopUpButtons().Count == 0 && GameUI.UIPanel.uiAnimation == 0
+        bool Ready() => _latest is { } s && !s.Game.IsDestroyed && PopUpButtons().Count == 0 && !PanelAnimating()
             && Shown("StartButton") is not null;
         return Drive(Ready, PopUpButtons).Done ? _latest : null;
 
@@ -229,6 +229,13 @@ public sealed class Autoplayer
             _sim.Step();
         }
         return (done(), last);
+    }
+
+    private bool PanelAnimating()
+    {
+        foreach (var panel in _sim.Engine.FindAll<GameUI.UIPanel>())
+            if (panel.isPlaying) return true;
+        return false;
     }
 
     private string? CurrentPage => _sim.Engine.FindFirst<GameTool.UIManager>()?.currentPage;

@@ -9,18 +9,28 @@ namespace Lifeline.Game.UI.Pages;
 /// <summary>The panels around play: the start prompt, the diamond-level banner and the home screen.</summary>
 internal static class PlayPanels
 {
-    /// <summary>The default page's prompt: a breathing "TAP TO PLAY", a hint, and the skins, shop and settings buttons.</summary>
+    /// <summary>
+    /// The default page's prompt. The whole screen is the start control, so the step itself stays in view: a
+    /// breathing "TAP TO PLAY" and the hint sit in the strip under the lowest part of any step, above the
+    /// banner, and the skins, shop and settings buttons sit small in the free top-left corner of the top bar.
+    /// </summary>
     public static UIPanel Start(SceneObject canvas, PageSet set, HomeSetting settings)
     {
         var panel = PanelClips.Panel(canvas, PageNames.DefaulfPanel, PanelMotion.Fade);
         var o = panel.SceneObject;
-        var hint = UiKit.OutlinedText(UiKit.Placed(o, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -620f), new Vector2(900f, 80f)),
-            "Drag the hook to the glowing ring", 50f);
+        var start = UiKit.Stretched(o, "StartButton");
+        UiKit.Image(start, UiSprite.RoundedRect(0f), Color.Clear, raycast: true);
+        set.Add(start.AddComponent<UiButton>());
+        var prompt = UiKit.OutlinedText(UiKit.Placed(o, "Prompt", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(760f, 110f)),
+            "TAP TO PLAY", 84f);
+        prompt.WordWrap = false;
+        prompt.RaycastTarget = false;
+        prompt.SceneObject.AddComponent<PulseScale>();
+        var hint = UiKit.OutlinedText(UiKit.Placed(o, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(900f, 60f)),
+            "Drag the hook to the glowing ring", 42f);
         hint.Weight = FontWeight.SemiBold;
-        var start = set.Add(UiKit.Button(o, "StartButton", "TAP TO PLAY", PageStyle.Green, new Vector2(0.5f, 1f), new Vector2(0f, -440f),
-            new Vector2(680f, 180f), 72f));
-        start.SceneObject.AddComponent<PulseScale>();
-        MenuRow(o, set, settings, "", new Vector2(0f, -230f));
+        hint.RaycastTarget = false;
+        MenuRow(o, set, settings, "", new Vector2(0f, 0f), new Vector2(172f, 88f), 92f, 12f);
         return set.Add(panel);
     }
 
@@ -70,21 +80,22 @@ internal static class PlayPanels
             play.Time.TimeScale = 1f;
             set.Manager.ShowDefaultPage();
         });
-        MenuRow(o, set, settings, "Home", new Vector2(0f, -260f));
+        MenuRow(o, set, settings, "Home", new Vector2(0.5f, 1f), new Vector2(0f, -260f), 150f, 95f);
         return set.Add(panel);
     }
 
-    private static void MenuRow(SceneObject parent, PageSet set, HomeSetting settings, string prefix, Vector2 offset)
+    private static void MenuRow(SceneObject parent, PageSet set, HomeSetting settings, string prefix, Vector2 anchor, Vector2 offset, float diameter, float gap)
     {
-        var row = UiKit.Placed(parent, "MenuRow", new Vector2(0.5f, 1f), offset, new Vector2(640f, 170f));
-        var skins = set.Add(UiKit.RoundButton(row, prefix + "SkinsButton", PageStyle.Purple, new Vector2(0f, 0.5f), new Vector2(80f, 0f), 150f));
-        Icons.Person(UiKit.Face(skins), 92f);
+        var row = UiKit.Placed(parent, "MenuRow", anchor, offset, new Vector2(diameter * 3f + gap * 2f, diameter + 20f));
+        var icon = diameter * 0.61f;
+        var skins = set.Add(UiKit.RoundButton(row, prefix + "SkinsButton", PageStyle.Purple, new Vector2(0f, 0.5f), new Vector2(diameter / 2f, 0f), diameter));
+        Icons.Person(UiKit.Face(skins), icon);
         skins.OnClick.AddListener(() => set.Manager.ShowPage(PageNames.Skins));
-        var shop = set.Add(UiKit.RoundButton(row, prefix + "ShopButton", PageStyle.Blue, new Vector2(0.5f), Vector2.Zero, 150f));
-        UiKit.Gem(UiKit.Face(shop), "GemIcon", new Vector2(0.5f), new Vector2(0f, 4f), 86f);
+        var shop = set.Add(UiKit.RoundButton(row, prefix + "ShopButton", PageStyle.Blue, new Vector2(0.5f), Vector2.Zero, diameter));
+        UiKit.Gem(UiKit.Face(shop), "GemIcon", new Vector2(0.5f), new Vector2(0f, 4f), diameter * 0.57f);
         shop.OnClick.AddListener(() => set.Manager.ShowPage(PageNames.Shop));
-        var gear = set.Add(UiKit.RoundButton(row, prefix + "SettingsButton", PageStyle.Grey, new Vector2(1f, 0.5f), new Vector2(-80f, 0f), 150f));
-        Icons.Gear(UiKit.Face(gear), 92f);
+        var gear = set.Add(UiKit.RoundButton(row, prefix + "SettingsButton", PageStyle.Grey, new Vector2(1f, 0.5f), new Vector2(-diameter / 2f, 0f), diameter));
+        Icons.Gear(UiKit.Face(gear), icon);
         gear.OnClick.AddListener(settings.SettingClick);
     }
 }
