@@ -299,7 +299,7 @@ level(NONE, 120,
       step(23, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(4.0, 0.6, 0.8, 1.2)],
            hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.3)],
-           timing=[("wait", 0.95), ("hold", 1.05)]),
+           timing=[("wait", 0.9), ("hold", 1.25)]),
       step(24, 10, 9, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
            obstacles=[box(-4.1, 0.8, 0.8, 1.2)],
            hazards=[laser(4.3, 0.8, 180, "blink", delay=0.0, on=1.2, off=1.6, length=8.4)],
@@ -307,11 +307,11 @@ level(NONE, 120,
 
 # 12: two beams whose dark times follow the riders down; a beam that sweeps past a shield.
 level(NONE, 120,
-      step(25, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(25, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
            hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.0, on=1.4, off=1.4, length=8.3),
                     laser(4.3, -1.5, 180, "blink", delay=1.45, on=1.4, off=1.4, length=8.3, flicker=True)],
-           timing=[("wait", 0.9), ("hold", 1.25)]),
+           timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
@@ -327,14 +327,14 @@ level(DIAMOND, 150,
       step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
            hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
-           timing=[("wait", 1.95), ("hold", 0.65), ("wait", 2.15), ("hold", 0.6)]))
+           timing=[("wait", 1.85), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
-      step(29, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(29, 11, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[gun(-4.2, 1.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 1.6, 0.4, 0.9),
                     gun(4.2, -0.4, "left", interval=2.0, speed=5.0, life=3.0), catcher(-4.4, -0.4, 0.4, 0.9)],
-           timing=[("wait", 1.0), ("hold", 1.4)]),
+           timing=[("wait", 0.95), ("hold", 1.52)]),
       step(30, 12, 11, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
            obstacles=[box(-4.4, -3.5, 0.8, 2.4), box(4.4, -3.5, 0.8, 2.4)],
            hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0),
@@ -347,9 +347,9 @@ level(NONE, 150,
            hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240)],
            timing=[("wait", 1.5), ("hold", 1.2)]),
       step(32, 12, 11, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
-           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.8, angle=0, spin=-300),
-                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.8, angle=180)],
-           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.85), ("hold", 1.2)]))
+           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.8, angle=-10, spin=-300),
+                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.8, angle=170)],
+           timing=[("wait", 0.02), ("hold", 0.48), ("wait", 0.82), ("hold", 1.2)]))
 
 # 16: patrols: a blade runs back and forth, then one on a track and one round a triangle.
 level(DIAMOND, 180,
@@ -366,16 +366,16 @@ level(NONE, 180,
       step(35, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=1.0, spin=-300)],
            timing=[("wait", 0.1), ("hold", 0.4), ("wait", 1.05), ("hold", 1.0)]),
-      step(36, 10, 8, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
+      step(36, 9, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(0.4, 3.4, 1.4, 0.4), box(0.4, -2.4, 1.4, 0.4)],
            hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
-           timing=[("wait", 0.6), ("hold", 1.0)]))
+           timing=[("wait", 0.58), ("hold", 1.05)]))
 
 # 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
 level(SKIN_COMMON, 200,
       step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
-           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 0.75), ("hold", 1.2)]),
+           timing=[("wait", 0.02), ("hold", 0.42), ("wait", 0.72), ("hold", 1.2)]),
       step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110),
                     enemy(3.6, 3.2, 0.8, "saw", spin=-200),
@@ -392,7 +392,7 @@ level(NONE, 200,
       step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=2.2, angle=0),
                     bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
-           timing=[("wait", 1.6), ("hold", 1.0)]))
+           timing=[("wait", 1.6), ("hold", 1.17)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
@@ -400,13 +400,13 @@ level(DIAMOND, 250,
            obstacles=[box(-2.8, 1.6, 0.5, 1.0), box(4.2, 0.8, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=2.0, length=9.5),
                     gun(-4.2, -2.6, "right", interval=2.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
-           timing=[("wait", 0.05), ("hold", 0.45), ("wait", 3.3), ("hold", 0.8)]),
+           timing=[("wait", 0.05), ("hold", 0.65), ("wait", 3.3), ("hold", 0.82)]),
       step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
            hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
                     enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.8, angle=90, spin=-300),
                     bomb(-1.3, 0.75), bomb(3.6, -3.2)],
-           timing=[("wait", 0.9), ("hold", 0.8), ("wait", 2.2), ("hold", 0.6)]))
+           timing=[("wait", 0.92), ("hold", 0.72), ("wait", 2.23), ("hold", 0.7)]))
 
 # ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side, combined,
 # with breathers after the hard ones. Diamond levels start on scenes 50, 60, 80 and 100 so that the collected
