@@ -23,10 +23,14 @@ internal static class RenderBenchRun
     public static int Run(RenderBenchTarget target, LaunchOptions options, TextWriter output)
     {
         var frames = options.Frames ?? DefaultFrames;
+        // With a screenshot the mode becomes a viewer: the replay's frame N is written out instead of timed.
+        var screenshot = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null;
         var host = new HostOptions
         {
             WindowWidth = options.WindowSize?.Width ?? new HostOptions().WindowWidth,
             WindowHeight = options.WindowSize?.Height ?? new HostOptions().WindowHeight,
+            FrameLimit = screenshot is null ? null : frames,
+            CanvasScreenshotPath = screenshot,
         };
         if (target.IsEmptyCanvas)
         {
@@ -46,7 +50,7 @@ internal static class RenderBenchRun
         // As in play with the debug switch off: the log would be timed along with the frames.
         Log.Enabled = false;
         var inputs = Record(catalog, target);
-        using var app = new StepReplayApp(() => new StepPlayback(catalog, target.Level, target.Step - 1, inputs, Seed), frames);
+        using var app = new StepReplayApp(() => new StepPlayback(catalog, target.Level, target.Step - 1, inputs, Seed), screenshot is null ? frames : int.MaxValue);
         var code = DesktopHost.Run(app, host);
         output.WriteLine($"Rendered frames: level {target.Level} step {target.Step} played by its solution ({inputs.Count} recorded frames, {app.Plays} plays), " +
                          $"{app.Timer.Count} frames timed, each begun with people on the rope (at most {app.PeakRiding}), after {StepReplayApp.WarmUpFrames}, uncapped.");
