@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -37,17 +36,8 @@ public static partial class GameProcessRun
     private static void Print(string name, double value) =>
         Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
 
-    private static (string Output, int ExitCode) Run(string game, int steps)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { game, "--autoplay", steps.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        _ = error.Result;
-        return (output, process.ExitCode);
-    }
+    private static (string Output, int ExitCode) Run(string game, int steps) =>
+        ChildProcess.Run("dotnet", [game, "--autoplay", steps.ToString(CultureInfo.InvariantCulture)]);
 
     private static double? Figure((string Output, int ExitCode) run, Regex pattern) =>
         pattern.Match(run.Output) is { Success: true } m ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;

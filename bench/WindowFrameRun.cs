@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -41,18 +40,8 @@ public static partial class WindowFrameRun
             Print($"{prefix}_{name["render_".Length..]}", Figure(run.Output, name) ?? double.NaN);
     }
 
-    private static (string Output, int ExitCode) Run(string xvfbRun, string game, string target)
-    {
-        var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", Screen, "dotnet", game, "--render-bench", target, "--frames", Frames.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        _ = error.Result;
-        return (output, process.ExitCode);
-    }
+    private static (string Output, int ExitCode) Run(string xvfbRun, string game, string target) =>
+        ChildProcess.Run(xvfbRun, ["-a", "-s", Screen, "dotnet", game, "--render-bench", target, "--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
 
     private static double? Figure(string output, string name)
     {
