@@ -445,6 +445,7 @@ level(NONE, 230,
       variant(53, 37, **M))
 # 27: the wave, then bombs to wind round.
 level(SKIN_COMMON, 250, variant(54, 27, **M), variant(55, 39, **M))
+# 28: the climber and the blinking beam, both from the other side.
 level(NONE, 250, variant(56, 12, **M), variant(57, 24, **M))
 # 29: two orbits, then a track and a patrol.
 level(NONE, 260, variant(58, 32, **M), variant(59, 34, **M))
@@ -468,7 +469,8 @@ level(NONE, 280,
               timing=[("wait", 1.3), ("hold", 1.3)]),
       variant(69, 42, **M))
 # 35: a breather among boulders, then the angled ramps from the other side.
-level(NONE, 280, variant(70, 19, dx=-0.2), variant(71, 15, **M))
+# 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
+level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
 level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.
 level(NONE, 300,
@@ -484,7 +486,7 @@ level(NONE, 320,
       variant(82, 22, people=8, finish=7, add_obstacles=[shield(2.6, -1), shield(-3.2, 1)],
               hazards=[laser(4.3, 2.6, 180, "blink", delay=0.0, on=1.3, off=1.5, length=8.1),
                        laser(-4.3, -3.2, 0, "blink", delay=1.1, on=1.3, off=1.5, length=8.1, flicker=True)],
-              timing=[("wait", 2.45), ("hold", 1.3)]),
+              timing=[("wait", 2.4), ("hold", 1.3)]),
       variant(83, 27, rope_dx=-1.0))
 level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
 # 43: the waiting friend and the climber beside a patrol, then the boulder with a climber.
@@ -493,7 +495,8 @@ level(SKIN_COMMON, 350,
               hazards=[enemy(-3.4, 2.0, 0.6, "saw", "patrol", points=[(-3.4, 2.0), (3.4, 2.0)], speed=3.6, spin=-300)],
               timing=[("wait", 1.4), ("hold", 1.2)]),
       variant(87, 18, **M))
-level(NONE, 350, variant(88, 4, **M), variant(89, 6, **M))
+# 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
+level(NONE, 350, variant(88, 6, **M, people=8, finish=9, add_waiting=[(0.2, -0.75)]), variant(89, 4, **M))
 # 45: a beam across the zigzag, then the climber round the boulder.
 level(NONE, 350,
       variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
