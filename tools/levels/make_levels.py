@@ -478,16 +478,23 @@ level(NONE, 300,
               hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
               timing=[("wait", 2.3), ("hold", 1.2)]),
       variant(75, 16, **M))
-level(NONE, 300, variant(76, 8, dx=0.3), variant(77, 21, dx=0.2), variant(78, 22, **M))
+# 38: three steps: two waiting friends with a saw orbiting between them, two shelves, the boulder and the climber.
+level(NONE, 300,
+      variant(76, 8, dx=0.3, people=8, finish=8,
+              hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
+              timing=[("wait", 2.2), ("hold", 1.2)]),
+      variant(77, 21, dx=0.2), variant(78, 22, **M))
 level(DIAMOND, 350, variant(79, 19, **M))
 level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 33), 5))
-# 41: two beams on the boulder and the climber, then the wave.
+# 41: two beams on the boulder and the climber, then a wave under the long zigzag.
 level(NONE, 320,
       variant(82, 22, people=8, finish=7, add_obstacles=[shield(2.6, -1), shield(-3.2, 1)],
               hazards=[laser(4.3, 2.6, 180, "blink", delay=0.0, on=1.3, off=1.5, length=8.1),
                        laser(-4.3, -3.2, 0, "blink", delay=1.1, on=1.3, off=1.5, length=8.1, flicker=True)],
               timing=[("wait", 2.4), ("hold", 1.3)]),
-      variant(83, 27, rope_dx=-1.0))
+      variant(83, 20, people=10, finish=8, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
+              hazards=[wave([(4.3, -2.3 - 0.6 * k) for k in range(3)], 180, on=1.8, stagger=0.1, length=8.4)],
+              timing=[("wait", 0.6), ("hold", 1.3)]))
 level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
 # 43: the waiting friend and the climber beside a patrol, then the boulder with a climber.
 level(SKIN_COMMON, 350,
@@ -503,7 +510,14 @@ level(NONE, 350,
               hazards=[laser(4.3, 0.6, 180, "blink", delay=0.4, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 2.1), ("hold", 1.3)]),
       variant(91, 22, **M))
-level(DIAMOND, 400, variant(92, 27, rope_dx=1.0), variant(93, 21, **M))
+# 46: a beam over the friend and the climber, then a spike orbiting between two shelves.
+level(DIAMOND, 400,
+      variant(92, 13, people=8, finish=7, add_obstacles=[shield(2.6, -1)],
+              hazards=[laser(4.3, 2.6, 180, "blink", delay=1.6, on=1.3, off=1.6, length=8.1)],
+              timing=[("wait", 1.35), ("hold", 1.2)]),
+      variant(93, 21, **M, people=9, finish=8,
+              hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.0, angle=180)],
+              timing=[("wait", 1.7), ("hold", 1.2)]))
 level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
 # 48: a swing over the shelf, a beam and a rotor.
 level(NONE, 400,
