@@ -408,47 +408,136 @@ level(DIAMOND, 250,
                     bomb(-1.3, 0.75), bomb(3.6, -3.2)],
            timing=[("wait", 0.92), ("hold", 0.72), ("wait", 2.23), ("hold", 0.7)]))
 
-# ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side, combined,
-# with breathers after the hard ones. Diamond levels start on scenes 50, 60, 80 and 100 so that the collected
-# diamonds reset as they begin. ----
+# ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side and, more and
+# more, combined: a rope wound round obstacles under a hazard, helpers beside hazards, with breathers after the
+# hard ones. Diamond levels start on scenes 50, 60, 80 and 100 so that the collected diamonds reset as they begin. ----
 def rope_diamonds(s, count):
     """Puts `count` diamonds along the rope that step `s`'s solution lays."""
     s["diamonds"] = [{"x": x, "y": y, "flip": False} for (x, y) in along_rope(s["scene"], count)]
     return s
 
+def shield(y, side):
+    """A block at the edge of the view that a beam or a gun's shots end on."""
+    return box(4.1 * side, y, 0.6, 1.0)
+
 M = dict(mirror=True)
-level(NONE, 200, variant(43, 23, **M), variant(44, 7, **M))
+# 21: the shelf again, with a beam below it that blinks.
+level(NONE, 200,
+      variant(43, 4, people=10, finish=8, add_obstacles=[shield(-2.4, 1)],
+              hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+              timing=[("wait", 2.45), ("hold", 1.3)]),
+      variant(44, 9, **M))
 level(NONE, 200, variant(45, 29, **M), variant(46, 31, **M))
-level(DIAMOND, 250, variant(47, 25, **M), variant(48, 33, **M))
-level(NONE, 220, variant(49, 9, **M))
+# 23: the zigzag under a wave of beams, then the patrol from the other side.
+level(DIAMOND, 250,
+      variant(47, 6, people=11, finish=9, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+              hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+              timing=[("wait", 1.1), ("hold", 1.3)]),
+      variant(48, 33, **M))
+# 24: a breather: the long zigzag with friends waiting on both shelves.
+level(NONE, 220, variant(49, 20, **M, people=7, finish=8, add_waiting=[(0.9, 1.25)]))
 level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 23, rope_dx=-0.8), 5))
-level(NONE, 230, variant(52, 35, **M), variant(53, 37, **M))
+# 26: angled ramps with a blade swinging over the last one, then a twin rotor.
+level(NONE, 230,
+      variant(52, 15, people=9, finish=7,
+              hazards=[enemy(2.9, -1.2, 0.6, "saw", "swing", arm=1.8, rot=50, end_angle=-50, time=1.1, spin=-300)],
+              timing=[("wait", 0.95), ("hold", 1.2)]),
+      variant(53, 37, **M))
+# 27: the wave, then bombs to wind round.
 level(SKIN_COMMON, 250, variant(54, 27, **M), variant(55, 39, **M))
+# 28: the climber and the blinking beam, both from the other side.
 level(NONE, 250, variant(56, 12, **M), variant(57, 24, **M))
+# 29: two orbits, then a track and a patrol.
 level(NONE, 260, variant(58, 32, **M), variant(59, 34, **M))
 level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
-level(NONE, 260, variant(62, 36, **M), variant(63, 38, **M))
+# 31: the walker, then a boulder field with a rotor in the middle.
+level(NONE, 260,
+      variant(62, 36, **M),
+      variant(63, 19, people=10, finish=7,
+              hazards=[enemy(2.3, -1.4, 0.55, "spike", "spin", arm=1.15, speed=120, rot=-90)],
+              timing=[("wait", 1.4), ("hold", 1.3)]))
 level(DIAMOND, 300, variant(64, 26, **M), variant(65, 28, **M))
-level(NONE, 270, variant(66, 17, dx=0.3), variant(67, 40, **M))
-level(NONE, 280, variant(68, 25, rope_dx=-0.6), variant(69, 42, **M))
-level(NONE, 280, variant(70, 19, dx=-0.2), variant(71, 15, **M))
+# 33: a waiting friend above a blinking beam, then moving bombs.
+level(NONE, 270,
+      variant(66, 17, dx=0.3, people=8, finish=8, add_obstacles=[shield(-3.3, 1)],
+              hazards=[laser(-4.3, -3.3, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+              timing=[("wait", 2.5), ("hold", 1.2)]),
+      variant(67, 40, **M))
+# 34: the shelf with a spike patrolling below it, then everything from level 20 from the other side.
+level(NONE, 280,
+      variant(68, 4, **M, people=11, finish=9, hazards=[enemy(-3.4, -2.4, 0.6, "spike", "patrol", points=[(-3.4, -2.4), (2.4, -2.4)], speed=3.6)],
+              timing=[("wait", 1.3), ("hold", 1.3)]),
+      variant(69, 42, **M))
+# 35: a breather among boulders, then the angled ramps from the other side.
+# 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
+level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
 level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
-level(NONE, 300, variant(74, 23, rope_dx=-1.2), variant(75, 16, **M))
-level(NONE, 300, variant(76, 8, dx=0.3), variant(77, 21, dx=0.2), variant(78, 22, **M))
+# 37: a blade patrolling between the boulders, then the three boulders from the other side.
+level(NONE, 300,
+      variant(74, 16, people=10, finish=8,
+              hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
+              timing=[("wait", 2.3), ("hold", 1.2)]),
+      variant(75, 16, **M))
+# 38: three steps: two waiting friends with a saw orbiting between them, two shelves, the boulder and the climber.
+level(NONE, 300,
+      variant(76, 8, dx=0.3, people=8, finish=8,
+              hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
+              timing=[("wait", 2.2), ("hold", 1.2)]),
+      variant(77, 21, dx=0.2), variant(78, 22, **M))
 level(DIAMOND, 350, variant(79, 19, **M))
 level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 33), 5))
-level(NONE, 320, variant(82, 25, rope_dx=-1.0), variant(83, 27, rope_dx=-1.0))
+# 41: two beams on the boulder and the climber, then a wave under the long zigzag.
+level(NONE, 320,
+      variant(82, 22, people=8, finish=7, add_obstacles=[shield(2.6, -1), shield(-3.2, 1)],
+              hazards=[laser(4.3, 2.6, 180, "blink", delay=0.0, on=1.3, off=1.5, length=8.1),
+                       laser(-4.3, -3.2, 0, "blink", delay=1.1, on=1.3, off=1.5, length=8.1, flicker=True)],
+              timing=[("wait", 2.4), ("hold", 1.3)]),
+      variant(83, 20, people=10, finish=8, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
+              hazards=[wave([(4.3, -2.3 - 0.6 * k) for k in range(3)], 180, on=1.8, stagger=0.1, length=8.4)],
+              timing=[("wait", 0.6), ("hold", 1.3)]))
 level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
-level(SKIN_COMMON, 350, variant(86, 24, rope_dx=0.8), variant(87, 18, **M))
-level(NONE, 350, variant(88, 4, **M), variant(89, 6, **M))
-level(NONE, 350, variant(90, 23, rope_dx=1.0), variant(91, 22, **M))
-level(DIAMOND, 400, variant(92, 27, rope_dx=1.0), variant(93, 21, **M))
+# 43: the waiting friend and the climber beside a patrol, then the boulder with a climber.
+level(SKIN_COMMON, 350,
+      variant(86, 13, people=8, finish=8,
+              hazards=[enemy(-3.4, 2.0, 0.6, "saw", "patrol", points=[(-3.4, 2.0), (3.4, 2.0)], speed=3.6, spin=-300)],
+              timing=[("wait", 1.4), ("hold", 1.2)]),
+      variant(87, 18, **M))
+# 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
+level(NONE, 350, variant(88, 6, **M, people=8, finish=9, add_waiting=[(0.2, -0.75)]), variant(89, 4, **M))
+# 45: a beam across the zigzag, then the climber round the boulder.
+level(NONE, 350,
+      variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
+              hazards=[laser(4.3, 0.6, 180, "blink", delay=0.4, on=1.2, off=1.6, length=8.1)],
+              timing=[("wait", 2.1), ("hold", 1.3)]),
+      variant(91, 22, **M))
+# 46: a beam over the friend and the climber, then a spike orbiting between two shelves.
+level(DIAMOND, 400,
+      variant(92, 13, people=8, finish=7, add_obstacles=[shield(2.6, -1)],
+              hazards=[laser(4.3, 2.6, 180, "blink", delay=1.6, on=1.3, off=1.6, length=8.1)],
+              timing=[("wait", 1.35), ("hold", 1.2)]),
+      variant(93, 21, **M, people=9, finish=8,
+              hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.0, angle=180)],
+              timing=[("wait", 1.7), ("hold", 1.2)]))
 level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
-level(NONE, 400, variant(96, 35, **M), variant(97, 25, rope_dx=0.8), variant(98, 38, **M))
-level(NONE, 400, variant(99, 20, **M))
+# 48: a swing over the shelf, a beam and a rotor.
+level(NONE, 400,
+      variant(96, 9, people=10, finish=8,
+              hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
+              timing=[("wait", 0.65), ("hold", 1.2)]),
+      variant(97, 25, rope_dx=0.8), variant(98, 38, **M))
+# 49: the long zigzag with an orbiting saw between the shelves.
+level(NONE, 400,
+      variant(99, 20, **M, people=10, finish=8,
+              hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
+              timing=[("wait", 1.7), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(100, 34), 5), rope_diamonds(variant(101, 40, **M), 5))
 level(SKIN_RARE, 450, variant(102, 42, **M), variant(103, 37, **M))
-level(DIAMOND, 500, variant(104, 28, rope_dx=1.0), variant(105, 41, **M), variant(106, 39, **M))
+# 52: the finale: a blade swinging under the zigzag's top shelf, the sweeping beam with its gun, bombs.
+level(DIAMOND, 500,
+      variant(104, 6, people=12, finish=9,
+              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
+              timing=[("wait", 2.45), ("hold", 1.4)]),
+      variant(105, 41, **M), variant(106, 39, **M))
 
 if __name__ == "__main__":
     write()
