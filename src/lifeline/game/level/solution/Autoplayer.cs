@@ -16,8 +16,10 @@ namespace Lifeline.Game.Level.Solution;
 /// stored solution through the pointer, and leaves the win page by its claim (every third win by the ad
 /// offer instead). Every <see cref="LossWantedEvery"/> steps a loss is wanted: the next step with hazards
 /// is played carelessly (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or
-/// skip in turn. Every press goes through the real input path; page buttons are pressed only after they
-/// have been on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
+/// skip in turn. Pop-ups at a step's start (the rating prompt, the daily calendar and its payout) are
+/// answered first, and after the last level the "COMING SOON..." toast is closed so play goes on from the
+/// first. Every press goes through the real input path; page buttons are pressed only after they have been
+/// on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
 /// </summary>
 public sealed class Autoplayer
 {
