@@ -450,8 +450,7 @@ level(NONE, 230,
               timing=[("wait", 0.95), ("hold", 1.2)]),
       variant(53, 12, **M, people=9, finish=8,
               hazards=[enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=3.0)],
-
-              timing=[("wait", 1.0), ("hold", 1.3)]))
+              timing=[("wait", 1.55), ("hold", 1.3)]))
 # 27: the wave, then bombs to wind round.
 level(SKIN_COMMON, 250,
       variant(54, 6, **M, people=10, finish=8, hazards=[enemy(0.0, 0.5, 0.6, "saw", "spin", arm=1.6, speed=90, spin=-300)],
