@@ -427,28 +427,51 @@ level(NONE, 200,
               hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
               timing=[("wait", 2.45), ("hold", 1.3)]),
       variant(44, 9, **M))
-level(NONE, 200, variant(45, 29, **M), variant(46, 31, **M))
-# 23: the zigzag under a wave of beams, then the patrol from the other side.
+# 22: a cannon lobbing over the boulder, then the shelf with an always-on beam that only a wide swing clears.
+level(NONE, 200,
+      variant(45, 16, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
+              timing=[("wait", 0.6), ("hold", 1.3)]),
+      variant(46, 4, people=10, finish=8, add_obstacles=[box(1.5, -1.6, 0.6, 0.6)],
+              hazards=[line_laser(-4.4, -1.6, 0)], timing=[("wait", 0.5), ("hold", 1.3)]))
+# 23: the zigzag under a wave of beams, then a cannon lobbing under the boulder and the climber.
 level(DIAMOND, 250,
       variant(47, 6, people=11, finish=9, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
               hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
               timing=[("wait", 1.1), ("hold", 1.3)]),
-      variant(48, 33, **M))
+      variant(48, 22, people=9, finish=7, hazards=[cannon(-4.3, -4.2, -20, interval=1.8, speed=7.0, life=3.0)],
+              timing=[("wait", 1.85), ("hold", 1.3)]))
 # 24: a breather: the long zigzag with friends waiting on both shelves.
 level(NONE, 220, variant(49, 20, **M, people=7, finish=8, add_waiting=[(0.9, 1.25)]))
 level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 23, rope_dx=-0.8), 5))
-# 26: angled ramps with a blade swinging over the last one, then a twin rotor.
+# 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
       variant(52, 15, people=9, finish=7,
               hazards=[enemy(2.9, -1.2, 0.6, "saw", "swing", arm=1.8, rot=50, end_angle=-50, time=1.1, spin=-300)],
               timing=[("wait", 0.95), ("hold", 1.2)]),
-      variant(53, 37, **M))
-# 27: the wave, then bombs to wind round.
-level(SKIN_COMMON, 250, variant(54, 27, **M), variant(55, 39, **M))
-# 28: the climber and the blinking beam, both from the other side.
-level(NONE, 250, variant(56, 12, **M), variant(57, 24, **M))
-# 29: two orbits, then a track and a patrol.
-level(NONE, 260, variant(58, 32, **M), variant(59, 34, **M))
+      variant(53, 12, **M, people=9, finish=8,
+              hazards=[enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=3.0)],
+              timing=[("wait", 1.55), ("hold", 1.3)]))
+# 27: a rotor between the zigzag shelves, then bombs on both sides of the climber's shelf, one on patrol.
+level(SKIN_COMMON, 250,
+      variant(54, 6, **M, people=10, finish=8, hazards=[enemy(0.0, 0.5, 0.6, "saw", "spin", arm=1.6, speed=90, spin=-300)],
+              timing=[("wait", 2.25), ("hold", 1.3)]),
+
+      variant(55, 18, **M, people=9, finish=7,
+              hazards=[bomb(-2.2, -0.4), bomb(3.6, -2.4, mover="patrol", points=[(3.6, -2.4), (-1.0, -2.4)], speed=2.5)],
+              timing=[("wait", 1.0), ("hold", 1.3)]))
+
+# 28: the climber from the other side, then a staggered wave under the angled ramp.
+level(NONE, 250,
+      variant(56, 12, **M),
+      variant(57, 14, people=10, finish=8, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
+              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.4, stagger=0.15, length=8.4)],
+              timing=[("wait", 0.8), ("hold", 1.3)]))
+# 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
+level(NONE, 260,
+      variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
+              hazards=[line_laser(-4.4, -3.4, 0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
+              timing=[("wait", 1.45), ("hold", 1.3)]),
+      variant(59, 34, **M))
 level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
@@ -456,13 +479,27 @@ level(NONE, 260,
       variant(63, 19, people=10, finish=7,
               hazards=[enemy(2.3, -1.4, 0.55, "spike", "spin", arm=1.15, speed=120, rot=-90)],
               timing=[("wait", 1.4), ("hold", 1.3)]))
-level(DIAMOND, 300, variant(64, 26, **M), variant(65, 28, **M))
-# 33: a waiting friend above a blinking beam, then moving bombs.
+# 32: two guns firing across the zigzag, then the two shelves with their friends over a wave near the end zone.
+level(DIAMOND, 300,
+      variant(64, 6, people=11, finish=9,
+              hazards=[gun(-4.2, 0.5, "right", interval=2.0, speed=4.5, life=3.0), catcher(4.4, 0.5, 0.4, 0.9),
+                       gun(4.2, -2.8, "left", interval=2.0, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
+              timing=[("wait", 2.35), ("hold", 1.3)]),
+      variant(65, 21, **M, people=10, finish=9, add_obstacles=[box(4.3, -3.4, 0.5, 1.8)],
+              hazards=[wave([(-4.3, -2.8 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+              timing=[("wait", 1.25), ("hold", 1.3)]))
+
+# 33: a waiting friend above a blinking beam, then an orbiting bomb and a rotor beside the friend and the climber.
 level(NONE, 270,
       variant(66, 17, dx=0.3, people=8, finish=8, add_obstacles=[shield(-3.3, 1)],
               hazards=[laser(-4.3, -3.3, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
               timing=[("wait", 2.5), ("hold", 1.2)]),
-      variant(67, 40, **M))
+      variant(67, 13, **M, people=9, finish=8,
+              hazards=[bomb(-2.4, -1.2, mover="orbit", radius=0.9, speed=2.0, angle=0),
+                       enemy(1.6, 2.6, 0.6, "spike", "spin", arm=1.2, speed=100)],
+              timing=[("wait", 1.6), ("hold", 1.3)]))
+
+
 # 34: the shelf with a spike patrolling below it, then everything from level 20 from the other side.
 level(NONE, 280,
       variant(68, 4, **M, people=11, finish=9, hazards=[enemy(-3.4, -2.4, 0.6, "spike", "patrol", points=[(-3.4, -2.4), (2.4, -2.4)], speed=3.6)],
