@@ -568,13 +568,26 @@ level(NONE, 400,
               hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
               timing=[("wait", 1.7), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(100, 34), 5), rope_diamonds(variant(101, 40, **M), 5))
-level(SKIN_RARE, 450, variant(102, 42, **M), variant(103, 37, **M))
-# 52: the finale: a blade swinging under the zigzag's top shelf, the sweeping beam with its gun, bombs.
+# 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
+# rotor beside the spinning saw from the other side.
+level(SKIN_RARE, 450,
+      variant(102, 13, people=10, finish=9,
+              hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
+              timing=[("wait", 1.3), ("hold", 1.3)]),
+      variant(103, 37, **M))
+# 52: the finale: a blade swinging under the zigzag's top shelf, then a saw orbiting in the boulder field over a gun,
+# then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
       variant(104, 6, people=12, finish=9,
               hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
               timing=[("wait", 2.45), ("hold", 1.4)]),
-      variant(105, 41, **M), variant(106, 39, **M))
+      variant(105, 19, people=11, finish=8,
+              hazards=[enemy(1.4, 0.4, 0.55, "saw", "orbit", radius=1.25, speed=1.8, angle=0, spin=-300),
+                       gun(-4.2, -4.0, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -4.0, 0.4, 0.9)],
+              timing=[("wait", 0.75), ("hold", 1.3)]),
+      variant(106, 20, people=12, finish=10,
+              hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0), bomb(0.2, 3.4)],
+              timing=[("wait", 1.35), ("hold", 1.5)]))
 
 if __name__ == "__main__":
     write()
