@@ -556,25 +556,34 @@ level(DIAMOND, 400,
               hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.0, angle=180)],
               timing=[("wait", 1.7), ("hold", 1.2)]))
 level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
-# 48: a swing over the shelf, a beam and a rotor.
+# 48: a swing over the shelf, two blinking beams, then a rotor over the friend's block and the always-on beam by the end zone.
 level(NONE, 400,
       variant(96, 9, people=10, finish=8,
               hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
               timing=[("wait", 0.65), ("hold", 1.2)]),
-      variant(97, 25, rope_dx=0.8), variant(98, 38, **M))
+      variant(97, 25, rope_dx=0.8),
+      variant(98, 17, people=10, finish=9, add_obstacles=[shield(-3.6, -1)],
+              hazards=[enemy(0.7, 2.8, 0.6, "saw", "spin", arm=1.3, speed=100, spin=-300), line_laser(4.4, -3.6, 180)],
+              timing=[("wait", 2.2), ("hold", 1.3)]))
 # 49: the long zigzag with an orbiting saw between the shelves.
 level(NONE, 400,
       variant(99, 20, **M, people=10, finish=8,
               hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
               timing=[("wait", 1.7), ("hold", 1.3)]))
-level(X3, 0, rope_diamonds(variant(100, 34), 5), rope_diamonds(variant(101, 40, **M), 5))
+# 50: diamonds on the patrols' track, then on the block with its friend while a bomb circles under the far block.
+level(X3, 0, rope_diamonds(variant(100, 34), 5),
+      rope_diamonds(variant(101, 9, people=9, finish=8, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0)],
+                            timing=[("wait", 1.0), ("hold", 1.3)]), 5))
 # 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
-# rotor beside the spinning saw from the other side.
+# two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
 level(SKIN_RARE, 450,
       variant(102, 13, people=10, finish=9,
               hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
               timing=[("wait", 1.3), ("hold", 1.3)]),
-      variant(103, 37, **M))
+      variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
+              hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=3.0),
+                       line_laser(4.4, -3.8, 180)],
+              timing=[("wait", 2.6), ("hold", 1.3)]))
 # 52: the finale: a blade swinging under the zigzag's top shelf, then a saw orbiting in the boulder field over a gun,
 # then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
