@@ -532,21 +532,27 @@ level(NONE, 320,
       variant(83, 20, people=10, finish=8, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
               hazards=[wave([(4.3, -2.3 - 0.6 * k) for k in range(3)], 180, on=1.8, stagger=0.1, length=8.4)],
               timing=[("wait", 0.6), ("hold", 1.3)]))
-level(NONE, 320, variant(84, 21, **M), variant(85, 28, rope_dx=-1.0))
-# 43: the waiting friend and the climber beside a patrol, then the boulder with a climber.
+# 42: the friend's shelf and the zigzag from the other side, then the two friends' shelves under a cannon lobbing from the left-hand wall.
+level(NONE, 320, variant(84, 21, **M),
+      variant(85, 8, people=8, finish=9, hazards=[cannon(-4.3, -3.0, -20, interval=1.8, speed=7.0, life=3.0)],
+              timing=[("wait", 1.85), ("hold", 1.3)]))
+# 43: the waiting friend and the climber beside a patrol, then bombs on both sides of the climber's blocks with the
+# always-on beam over the end zone.
 level(SKIN_COMMON, 350,
       variant(86, 13, people=8, finish=8,
               hazards=[enemy(-3.4, 2.0, 0.6, "saw", "patrol", points=[(-3.4, 2.0), (3.4, 2.0)], speed=3.6, spin=-300)],
               timing=[("wait", 1.4), ("hold", 1.2)]),
-      variant(87, 18, **M))
+      variant(87, 12, **M, people=7, finish=6, add_obstacles=[shield(-3.2, -1)],
+              hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), line_laser(4.4, -3.2, 180)]))
 # 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
 level(NONE, 350, variant(88, 6, **M, people=8, finish=9, add_waiting=[(0.2, -0.75)]), variant(89, 4, **M))
-# 45: a beam across the zigzag, then the climber round the boulder.
+# 45: a beam across the zigzag, then the friend's shelf round the block under a cannon lobbing from the right-hand wall.
 level(NONE, 350,
       variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
               hazards=[laser(4.3, 0.6, 180, "blink", delay=0.4, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 2.1), ("hold", 1.3)]),
-      variant(91, 22, **M))
+      variant(91, 9, **M, people=10, finish=8, hazards=[cannon(4.3, -3.4, 35, interval=2.0, speed=7.0, life=3.0)],
+              timing=[("wait", 1.0), ("hold", 1.3)]))
 # 46: a beam over the friend and the climber, then a spike orbiting between two shelves.
 level(DIAMOND, 400,
       variant(92, 13, people=8, finish=7, add_obstacles=[shield(2.6, -1)],
@@ -555,13 +561,23 @@ level(DIAMOND, 400,
       variant(93, 21, **M, people=9, finish=8,
               hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.0, angle=180)],
               timing=[("wait", 1.7), ("hold", 1.2)]))
-level(NONE, 380, variant(94, 32, **M), variant(95, 36, **M))
-# 48: a swing over the shelf, two blinking beams, then a rotor over the friend's block and the always-on beam by the end zone.
+# 47: a saw orbiting beside the climber's blocks under an always-on beam, then the shelf and its friend with a cannon
+# lobbing from the right-hand wall.
+level(NONE, 380,
+      variant(94, 13, **M, people=9, finish=8, add_obstacles=[shield(3.0, 1)],
+              hazards=[enemy(-2.6, -1.0, 0.55, "saw", "orbit", radius=1.1, speed=2.0, angle=0, spin=-300),
+                       line_laser(-4.4, 3.0, 0)],
+              timing=[("wait", 1.6), ("hold", 1.3)]),
+      variant(95, 21, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
+              timing=[("wait", 1.35), ("hold", 1.3)]))
+# 48: a swing over the shelf, a bomb beside the boulders with the always-on beam under them, then a rotor over the
+# friend's block and the always-on beam by the end zone.
 level(NONE, 400,
       variant(96, 9, people=10, finish=8,
               hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
               timing=[("wait", 0.65), ("hold", 1.2)]),
-      variant(97, 25, rope_dx=0.8),
+      variant(97, 16, **M, people=9, finish=7, add_obstacles=[shield(-3.4, -1)],
+              hazards=[bomb(1.0, 1.8), line_laser(4.4, -3.4, 180)]),
       variant(98, 17, people=10, finish=9, add_obstacles=[shield(-3.6, -1)],
               hazards=[enemy(0.7, 2.8, 0.6, "saw", "spin", arm=1.3, speed=100, spin=-300), line_laser(4.4, -3.6, 180)],
               timing=[("wait", 2.2), ("hold", 1.3)]))
