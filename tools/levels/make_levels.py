@@ -515,14 +515,25 @@ level(NONE, 300,
               hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
               timing=[("wait", 2.3), ("hold", 1.2)]),
       variant(75, 16, **M))
-# 38: three steps: two waiting friends with a saw orbiting between them, two shelves, the boulder and the climber.
+# 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
+# gun firing across the drop below it.
 level(NONE, 300,
       variant(76, 8, dx=0.3, people=8, finish=8,
               hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
               timing=[("wait", 2.2), ("hold", 1.2)]),
-      variant(77, 21, dx=0.2), variant(78, 22, **M))
-level(DIAMOND, 350, variant(79, 19, **M))
-level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 33), 5))
+      variant(77, 21, dx=0.2),
+      variant(78, 18, people=9, finish=8,
+              hazards=[gun(4.2, -2.8, "left", interval=2.0, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
+              timing=[("wait", 2.8), ("hold", 1.3)]))
+# 39: the angled corner from the other side with a spike crossing under it.
+level(DIAMOND, 350,
+      variant(79, 14, **M, people=9, finish=8,
+              hazards=[enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=3.0)],
+              timing=[("wait", 1.55), ("hold", 1.3)]))
+# 40: diamonds round the shelf, then along the angled ramps from the other side under a cannon from the right-hand wall.
+level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
+                                                                                hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
+                                                                                timing=[("wait", 1.35), ("hold", 1.3)]), 5))
 # 41: two beams on the boulder and the climber, then a wave under the long zigzag.
 level(NONE, 320,
       variant(82, 22, people=8, finish=7, add_obstacles=[shield(2.6, -1), shield(-3.2, 1)],
@@ -532,8 +543,12 @@ level(NONE, 320,
       variant(83, 20, people=10, finish=8, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
               hazards=[wave([(4.3, -2.3 - 0.6 * k) for k in range(3)], 180, on=1.8, stagger=0.1, length=8.4)],
               timing=[("wait", 0.6), ("hold", 1.3)]))
-# 42: the friend's shelf and the zigzag from the other side, then the two friends' shelves under a cannon lobbing from the left-hand wall.
-level(NONE, 320, variant(84, 21, **M),
+# 42: the friend's shelf from the other side with the always-on beam over the top and a blinking beam under the friend,
+# then the two friends' shelves under a cannon lobbing from the left-hand wall.
+level(NONE, 320,
+      variant(84, 21, **M, people=10, finish=9, add_obstacles=[shield(3.0, 1), shield(-3.4, -1)],
+              hazards=[line_laser(-4.4, 3.0, 0), laser(4.3, -3.4, 180, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+              timing=[("wait", 2.45), ("hold", 1.3)]),
       variant(85, 8, people=8, finish=9, hazards=[cannon(-4.3, -3.0, -20, interval=1.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 43: the waiting friend and the climber beside a patrol, then bombs on both sides of the climber's blocks with the
