@@ -25,10 +25,11 @@ internal static class RenderBenchRun
         var frames = options.Frames ?? DefaultFrames;
         // With a screenshot the mode becomes a viewer: the replay's frame N is written out instead of timed.
         var screenshot = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null;
+        var defaults = new HostOptions();
         var host = new HostOptions
         {
-            WindowWidth = options.WindowSize?.Width ?? new HostOptions().WindowWidth,
-            WindowHeight = options.WindowSize?.Height ?? new HostOptions().WindowHeight,
+            WindowWidth = options.WindowSize?.Width ?? defaults.WindowWidth,
+            WindowHeight = options.WindowSize?.Height ?? defaults.WindowHeight,
             FrameLimit = screenshot is null ? null : frames,
             CanvasScreenshotPath = screenshot,
         };

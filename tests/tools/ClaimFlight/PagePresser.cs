@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
@@ -11,7 +12,6 @@ namespace Lifeline.Tools.ClaimFlight;
 /// </summary>
 internal sealed class PagePresser
 {
-    private const double SettleSeconds = 0.8;
     private const double GiveUpSeconds = 90;
 
     private readonly HeadlessSimulation _sim;
@@ -51,7 +51,7 @@ internal sealed class PagePresser
     /// <summary>Steps until the button named <paramref name="name"/> has been shown for the settle time, without pressing it.</summary>
     public UiButton WaitForSettled(string name, Func<bool>? onPage = null)
     {
-        var settleFrames = (int)Math.Ceiling(SettleSeconds / _sim.FrameSeconds);
+        var settleFrames = (int)Math.Ceiling(Autoplayer.SettleSeconds / _sim.FrameSeconds);
         UiButton? seen = null;
         var shownFrames = 0;
         StepUntil(() =>
