@@ -46,7 +46,7 @@ public static class DesktopHost
                 window.SetTargetFrameRate(app.TargetFrameRate);
             }
             if (focus.Update(window.IsFocused) is bool paused)
-                app.SetApplicationPaused(paused);
+                HostFrame.SetPaused(app, paused);
             var fullscreenBefore = window.IsFullscreen;
             if (DesktopInput.FullscreenToggled())
                 window.ToggleFullscreen();
@@ -56,11 +56,11 @@ public static class DesktopHost
                 if (hosted.TakeFullscreenRequest() is bool wanted && wanted != window.IsFullscreen) window.ToggleFullscreen();
             }
 
-            app.Tick(window.LastFrameSeconds, input.Read(window.Letterbox));
+            HostFrame.Tick(app, window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
             window.BeginCanvas();
             surface.BeginFrame();
-            app.Render(surface);
+            HostFrame.Render(app, surface);
             surface.EndFrame();
             window.EndCanvas();
 

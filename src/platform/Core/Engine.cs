@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.Logging;
 using Lifeline.Platform.Resources;
 using Lifeline.Platform.Scenes;
 
@@ -205,15 +206,22 @@ public sealed class Engine : IDisposable
         Routines.Tick();
         DelayedCalls.Tick();
         RunTimedDestroys();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].AfterUpdate();
+        RunSystems(static s => s.AfterUpdate(), static s => $"{s.GetType().Name}.AfterUpdate");
         Lifecycle.RunLateUpdate();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
+        RunSystems(static s => s.LateUpdate(), static s => $"{s.GetType().Name}.LateUpdate");
         EndOfFrame();
     }
 
     public void Render(IDrawSurface surface)
     {
-        for (var i = 0; i < _systems.Count; i++) _systems[i].Render(surface);
+        for (var i = 0; i < _systems.Count; i++)
+            FailureBoundary.Run((System: _systems[i], Surface: surface), static s => s.System.Render(s.Surface), static s => $"{s.System.GetType().Name}.Render");
+    }
+
+    // Systems are engine parts, but what they call is game code: one failing system leaves the others and the next frame running.
+    private void RunSystems(Action<IEngineSystem> hook, Func<IEngineSystem, string> describe)
+    {
+        for (var i = 0; i < _systems.Count; i++) FailureBoundary.Run(_systems[i], hook, describe);
     }
 
     public void BroadcastApplicationPause(bool paused) => Lifecycle.BroadcastApplicationPause(paused);
@@ -247,7 +255,7 @@ public sealed class Engine : IDisposable
         while (_physicsAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < Time.MaximumStepsPerFrame)
         {
             Lifecycle.RunPhysicsStep();
-            for (var i = 0; i < _systems.Count; i++) _systems[i].PhysicsStep();
+            RunSystems(static s => s.PhysicsStep(), static s => $"{s.GetType().Name}.PhysicsStep");
             _physicsAccumulator -= Time.FixedDeltaTime;
             steps++;
         }
@@ -284,7 +292,7 @@ public sealed class Engine : IDisposable
             foreach (var o in objects) DestroyNow(o);
         }
         Lifecycle.Compact();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].EndOfFrame();
+        RunSystems(static s => s.EndOfFrame(), static s => $"{s.GetType().Name}.EndOfFrame");
         Scenes.RunPendingLoad();
     }
 

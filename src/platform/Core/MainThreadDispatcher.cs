@@ -25,7 +25,7 @@ public sealed class MainThreadDispatcher
             }
             catch (Exception e)
             {
-                Log.Error($"Main-thread action failed: {e}");
+                FailureBoundary.Report("Main-thread action", e);
             }
         }
     }

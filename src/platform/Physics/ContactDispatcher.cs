@@ -54,7 +54,7 @@ internal sealed class ContactDispatcher
             }
             catch (Exception ex)
             {
-                Log.Error($"{listener.GetType().Name} contact callback on '{target.Name}' failed: {ex}");
+                FailureBoundary.Report($"{listener.GetType().Name} contact callback on '{target.Name}'", ex);
             }
         }
         _listeners.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Logging;
 
 namespace Lifeline.Platform.Rendering;
 
@@ -51,7 +52,7 @@ public sealed class RenderSystem : IEngineSystem
             _entries[i] = default;
             var local = To2D(renderer.Transform.WorldMatrix);
             var context = new RenderContext(local * worldToCanvas, worldToCanvas, renderer.Color, ppu);
-            renderer.Draw(surface, in context);
+            DrawGuarded(renderer, surface, in context);
             surface.SetBlend(BlendMode.Alpha);
         }
         DrawnRendererCount = count;
@@ -75,6 +76,18 @@ public sealed class RenderSystem : IEngineSystem
         _found.Clear();
         _entries.AsSpan(0, count).Sort(BackToFront);
         return count;
+    }
+
+    private static void DrawGuarded(Renderer renderer, IDrawSurface surface, in RenderContext context)
+    {
+        try
+        {
+            renderer.Draw(surface, in context);
+        }
+        catch (Exception e)
+        {
+            FailureBoundary.Report($"{renderer.GetType().Name}.Draw on '{renderer.SceneObject.Name}'", e);
+        }
     }
 
     private static int CompareBackToFront(DrawEntry a, DrawEntry b)

@@ -44,10 +44,20 @@ public sealed class RoutineScheduler
         {
             var r = _routines[i];
             if (!r.IsRunning || r.LastAdvancedFrame == _engine.Time.FrameCount) continue;
-            if (IsReady(r)) Advance(r);
+            if (IsReadyGuarded(r)) Advance(r);
         }
         _routines.RemoveAll(IsFinished);
     }
+
+    // A wait condition is routine code: one that throws stops its routine as a throwing body does.
+    private bool IsReadyGuarded(Routine r)
+    {
+        var ready = FailureBoundary.Evaluate((this, r), static s => s.Item1.IsReady(s.r), static s => Describe(s.r) + " wait condition", out var failed);
+        if (failed) r.IsRunning = false;
+        return ready;
+    }
+
+    private static string Describe(Routine r) => $"Routine '{r.Name ?? r.Body.GetType().Name}' on '{r.Owner.SceneObject.Name}'";
 
     private bool IsReady(Routine r) => r.Waiting switch
     {
@@ -68,7 +78,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            Log.Error($"Routine '{r.Name ?? r.Body.GetType().Name}' on '{r.Owner.SceneObject.Name}' failed: {e}");
+            FailureBoundary.Report(Describe(r), e);
             r.IsRunning = false;
             return;
         }
@@ -93,7 +103,7 @@ public sealed class RoutineScheduler
                 return;
             case WaitCondition c:
                 r.Waiting = c;
-                if (c.IsSatisfied()) r.Waiting = null;
+                if (IsReadyGuarded(r)) r.Waiting = null;
                 return;
             case Routine other:
                 r.Waiting = other;

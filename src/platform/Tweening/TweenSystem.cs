@@ -147,7 +147,7 @@ public sealed class TweenSystem : IEngineSystem
         {
             tween.Kill();
             var target = tween.Target is Transform transform ? transform.SceneObject.ToString() : tween.Target?.ToString() ?? "no target";
-            Log.Error($"{tween.GetType().Name} on {target} failed and was killed: {e}");
+            FailureBoundary.Report($"{tween.GetType().Name} on {target} (killed)", e);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class UiEvent<T>
             }
             catch (Exception e)
             {
-                Log.Error($"UI event handler failed: {e}");
+                FailureBoundary.Report("UI event handler", e);
             }
         }
     }
