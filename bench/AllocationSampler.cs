@@ -38,17 +38,17 @@ public sealed class AllocationSampler : EventListener
         "System.UInt16", "System.Guid", "MoreEventInfo",
     };
 
-    protected override void OnEventSourceCreated(EventSource source)
+    protected override void OnEventSourceCreated(EventSource eventSource)
     {
         // Keyword 0x1 is the GC group; at verbose level it carries the allocation ticks.
-        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        if (eventSource.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(eventSource, EventLevel.Verbose, (EventKeywords)0x1);
     }
 
-    protected override void OnEventWritten(EventWrittenEventArgs e)
+    protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
-        if (!_recording || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
-        var index = e.PayloadNames?.IndexOf("TypeName") ?? -1;
-        var type = index >= 0 ? e.Payload[index]?.ToString() ?? "?" : "?";
+        if (!_recording || eventData.EventName is null || !eventData.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || eventData.Payload is null) return;
+        var index = eventData.PayloadNames?.IndexOf("TypeName") ?? -1;
+        var type = index >= 0 ? eventData.Payload[index]?.ToString() ?? "?" : "?";
         lock (_samples)
         {
             _samples[type] = _samples.GetValueOrDefault(type) + 1;

@@ -9,6 +9,9 @@ namespace Lifeline.Desktop.Hosting;
 /// the canvas between <see cref="BeginCanvas"/> and <see cref="EndCanvas"/>, then
 /// <see cref="Present"/> scales it into the window.
 /// </summary>
+// Raylib keeps one window per process; its queries stay on the object that opened it, so nothing can ask
+// the window before it is open or after it is closed.
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The window's queries belong to the open window.")]
 public sealed class DesktopWindow : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);

@@ -1,3 +1,5 @@
+using Lifeline.Platform;
+
 namespace Lifeline.Game.App;
 
 /// <summary>How the game was asked to start (from the command line).</summary>
@@ -19,7 +21,7 @@ public sealed record GameOptions
     public bool ShowEvents { get; init; }
 
     /// <summary>Seed of the engine's random source.</summary>
-    public int Seed { get; init; } = Environment.TickCount;
+    public int Seed { get; init; } = WallClock.TickCount;
 
     /// <summary>Folder of the designer data; null uses the one shipped beside the game.</summary>
     public string? ContentDirectory { get; init; }

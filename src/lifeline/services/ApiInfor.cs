@@ -7,29 +7,29 @@ namespace Lifeline.Services;
 public sealed class ApiInfor
 {
     /// <summary>Switches the whole debug log on or off once the record is read.</summary>
-    public bool IsEnableDebug = false;
+    public bool IsEnableDebug;
 
     /// <summary>Newest published version code; above this build's, the update dialog opens.</summary>
-    public int versionCode = 0;
+    public int versionCode;
 
     /// <summary>Message of the update dialog.</summary>
-    public string? whatNewVersion = null;
+    public string? whatNewVersion;
 
     /// <summary>The package the record is meant for; another package's name gives the out-of-date dialog and no ads.</summary>
-    public string? BundleId = null;
+    public string? BundleId;
 
     /// <summary>The publisher's developer page: digits, a developer name or a full named-developer link.</summary>
-    public string? StoreLink = null;
+    public string? StoreLink;
 
-    public bool IsUseBanner = false;
-    public bool IsUseBannerWhilePlaying = false;
-    public bool IsUseInterstitial = false;
+    public bool IsUseBanner;
+    public bool IsUseBannerWhilePlaying;
+    public bool IsUseInterstitial;
 
     /// <summary>Carried; rewarded videos are not gated by it.</summary>
-    public bool IsUseReward = false;
+    public bool IsUseReward;
 
-    public string? AppName = null;
-    public string? AppId = null;
+    public string? AppName;
+    public string? AppId;
 
     /// <summary>Least game seconds from the start of the last full-screen ad to the next interstitial.</summary>
     public int InterstitialInterval = 2;
@@ -37,7 +37,7 @@ public sealed class ApiInfor
     /// <summary>Real seconds the loading overlay stays up before an interstitial.</summary>
     public float TimeLoading = 2.0f;
 
-    public int NumTryLoad = 0;
+    public int NumTryLoad;
     public List<string> TestDevices = new();
     public List<string> KeyWords = new();
     public MaxAdContentRating MaxAdContentRating = MaxAdContentRating.None;

@@ -165,7 +165,7 @@ public sealed class MoregameManager : Component
                     GameName = row[0],
                     GameLink = row[1],
                     IconLink = icon,
-                    Feature = row[3].ToLowerInvariant() == "true",
+                    Feature = string.Equals(row[3], "true", StringComparison.OrdinalIgnoreCase),
                     FullLink = row[4],
                 });
             }

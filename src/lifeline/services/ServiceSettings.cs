@@ -80,7 +80,7 @@ public sealed class ServiceSettings
     public float AdLoadDelaySeconds = 1f;
 
     /// <summary>Chance 0..1 that showing a loaded simulated ad fails.</summary>
-    public float AdShowFailureRate = 0f;
+    public float AdShowFailureRate;
 
     /// <summary>How long a simulated rewarded video waits before trying again after finding no ad.</summary>
     public float AdNoFillRetrySeconds = 10f;
@@ -92,7 +92,7 @@ public sealed class ServiceSettings
     public float RewardedSeconds = 6f;
 
     /// <summary>Preview mode: no ad network; every ad succeeds at once and a placeholder marks the banner.</summary>
-    public bool PreviewMode = false;
+    public bool PreviewMode;
 
     /// <summary>Largest size of one analytics event file before it is rotated, in bytes.</summary>
     public int AnalyticsFileMaxBytes = 1024 * 1024;

@@ -163,8 +163,8 @@ public class TrackingManager : SingletonMono<TrackingManager>
         TrackEvent(key, new Dictionary<string, object> { ["value"] = count });
     }
 
-    protected override void OnApplicationPause(bool pauseStatus)
+    protected override void OnApplicationPause(bool paused)
     {
-        foreach (var analytic in Analytics) analytic.ApplicationOnPause(pauseStatus);
+        foreach (var analytic in Analytics) analytic.ApplicationOnPause(paused);
     }
 }

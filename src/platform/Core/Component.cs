@@ -89,6 +89,7 @@ public abstract class Component
     /// <summary>Stops only the routines of this component that were started under <paramref name="name"/>.</summary>
     public void StopRoutine(string name) => Engine.Routines.StopByName(this, name);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "One routine API on the component, beside the by-name overload.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 

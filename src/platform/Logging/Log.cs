@@ -28,8 +28,10 @@ public static class Log
         Action<LogLevel, string>[] listeners;
         lock (Gate)
         {
+#pragma warning disable RS0030 // the log is the engine's and the game's one way to the terminal
             if (WriteToStandardError) Console.Error.WriteLine(line);
-            _file?.WriteLine($"{DateTime.UtcNow:O} {line}");
+#pragma warning restore RS0030
+            _file?.WriteLine($"{WallClock.UtcNow:O} {line}");
             listeners = Listeners.ToArray();
         }
         foreach (var listener in listeners) listener(level, message);

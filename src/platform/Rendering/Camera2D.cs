@@ -54,9 +54,6 @@ public sealed class Camera2D : Component
         }
     }
 
-    /// <summary>The first active, enabled camera of <see cref="Engine.Current"/>, in scene order; null when there is none.</summary>
-    public static Camera2D? Main => Engine.HasCurrent ? MainOf(Engine.Current) : null;
-
     /// <summary>The first active, enabled camera of <paramref name="engine"/>, in scene order.</summary>
     public static Camera2D? MainOf(Engine engine) => SceneWalk.FirstEnabled<Camera2D>(engine);
 

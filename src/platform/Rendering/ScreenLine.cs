@@ -134,7 +134,7 @@ public sealed class ScreenLine : Renderer
     }
 
     /// <summary>Corners in the order the surface wants: start top, end top, end bottom, start bottom.</summary>
-    private void DrawSegment(IDrawSurface surface, Vector2 a, Vector2 b, Vector2 startEdge, Vector2 endEdge, float u0, float u1,
+    private static void DrawSegment(IDrawSurface surface, Vector2 a, Vector2 b, Vector2 startEdge, Vector2 endEdge, float u0, float u1,
         TextureId textureId, Color color)
     {
         Span<Vector2> corners = [a + startEdge, b + endEdge, b - endEdge, a - startEdge];

@@ -172,7 +172,7 @@ public sealed class KeyValueStore
 
     private void SetAside(string path, bool move)
     {
-        var target = $"{path}.bad-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        var target = $"{path}.bad-{WallClock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
             if (move) File.Move(path, target);

@@ -52,15 +52,9 @@ public static class TweenExtensions
     public static int CompleteTweens(this Transform transform) =>
         transform.SceneObject.Engine.GetSystem<TweenSystem>()?.Complete(transform) ?? 0;
 
-    /// <summary>
-    /// Runs the fill share from where it is to <paramref name="end"/>, on the fill target's engine when it
-    /// is a component, else on <see cref="Engine.Current"/>.
-    /// </summary>
-    public static FillTween TweenFill(this IFillAmount fill, float end, float duration)
-    {
-        var engine = fill is Component component ? component.Engine : Engine.Current;
-        return TweenSystem.For(engine).Fill(fill, end, duration);
-    }
+    /// <summary>Runs the fill share from where it is to <paramref name="end"/>, on the fill's own engine.</summary>
+    public static FillTween TweenFill<TFill>(this TFill fill, float end, float duration) where TFill : Component, IFillAmount =>
+        TweenSystem.For(fill.Engine).Fill(fill, end, duration);
 
     /// <summary>
     /// Runs a number from <paramref name="from"/> to <paramref name="to"/> for <paramref name="owner"/>, calling

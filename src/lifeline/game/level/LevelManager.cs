@@ -32,7 +32,7 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     public bool forceDisablePanel;
 
     /// <summary>Tells which day of the year it is on the local clock; tests set their own.</summary>
-    public static Func<int> DayOfYear = static () => DateTime.Now.DayOfYear;
+    public static Func<int> DayOfYear = static () => WallClock.LocalNow.DayOfYear;
 
     private bool _restartRequested;
 

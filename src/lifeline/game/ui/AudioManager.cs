@@ -44,8 +44,11 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     {
         sfx = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
         music = AddComponent<AudioSource>();
-        sfxVolume = sfxVolume;
-        musicVolume = musicVolume;
+        // Writing the stored volumes back puts their defaults in the save on a first start.
+        var storedSfx = sfxVolume;
+        var storedMusic = musicVolume;
+        sfxVolume = storedSfx;
+        musicVolume = storedMusic;
         ChangeMusicVolume(musicVolume);
         ChangeSFXVolume(sfxVolume);
         AudioSystem.Of(Engine).PauseAll(IsMute);

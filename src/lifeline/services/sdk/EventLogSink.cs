@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Lifeline.Platform;
 using Lifeline.Platform.Device;
 using Lifeline.Platform.Logging;
 
@@ -31,7 +32,7 @@ public sealed class EventLogSink
     public string RotatedPath => FilePath + ".1";
     public string Service { get; }
 
-    public Func<DateTime> Clock { get; set; } = static () => DateTime.UtcNow;
+    public Func<DateTime> Clock { get; set; } = static () => WallClock.UtcNow;
 
     /// <summary>Every event written in this run, oldest first.</summary>
     public List<TrackedEvent> Written { get; } = new();

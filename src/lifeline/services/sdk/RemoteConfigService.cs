@@ -38,7 +38,7 @@ public sealed class RemoteConfigService
     public DependencyStatus DependencyAnswer { get; set; } = DependencyStatus.Available;
 
     /// <summary>UTC clock for fetch and throttle times.</summary>
-    public Func<DateTime> Clock { get; set; } = static () => DateTime.UtcNow;
+    public Func<DateTime> Clock { get; set; } = static () => WallClock.UtcNow;
 
     public RemoteConfigInfo Info { get; private set; } = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
 

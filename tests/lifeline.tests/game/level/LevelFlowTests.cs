@@ -75,7 +75,7 @@ public sealed class LevelFlowTests : StepFixture
         Load(OneStepLevels(3), level: level);
         ValueDictionaryTracking.Instance.dictionaryValueInter.Clear();
         Scene.Level.RestartLevel();
-        Assert.Equal(offered, ValueDictionaryTracking.Instance.dictionaryValueInter.Values.Contains("end"));
+        Assert.Equal(offered, ValueDictionaryTracking.Instance.dictionaryValueInter.ContainsValue("end"));
     }
 
     [Theory]

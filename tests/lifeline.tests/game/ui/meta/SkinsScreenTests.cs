@@ -108,6 +108,6 @@ public sealed class SkinsScreenTests : MetaFixture
         Assert.Equal(pager.PagePositions[1], skins.scroll!.Content!.AnchoredPosition);
     }
 
-    private static IEnumerable<int> Order(Lifeline.Platform.SceneObject content) =>
+    private static int[] Order(Lifeline.Platform.SceneObject content) =>
         content.Transform.Children.Select(c => c.SceneObject.GetComponent<CheckUISkins>()!.idSkins).ToArray();
 }
