@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Tweening;
 
 namespace Lifeline.Platform.Skeletal;
 
@@ -54,7 +55,7 @@ internal sealed class AnimationParser(JsonReadContext context, SkeletonLookup lo
             var times = new float[keys.Length];
             var xs = new float[keys.Length];
             var ys = new float[keys.Length];
-            var easings = new Easing[keys.Length];
+            var easings = new Ease[keys.Length];
             var neutral = property == BoneProperty.Scale ? 1f : 0f;
             for (var i = 0; i < keys.Length; i++)
             {
@@ -71,7 +72,7 @@ internal sealed class AnimationParser(JsonReadContext context, SkeletonLookup lo
                     ys[i] = context.Number(keys[i], "y", keyElement, neutral);
                 }
                 times[i] = Time(keys[i], keyElement, i == 0 ? null : times[i - 1]);
-                easings[i] = Ease(keys[i], keyElement);
+                easings[i] = EaseOf(keys[i], keyElement);
             }
             timelines.Add(new BoneTimeline(boneIndex, property, times, xs, ys, easings));
         }
@@ -86,14 +87,14 @@ internal sealed class AnimationParser(JsonReadContext context, SkeletonLookup lo
             var keys = Keys(colorKeys, $"{element} color");
             var times = new float[keys.Length];
             var values = new Color[keys.Length];
-            var easings = new Easing[keys.Length];
+            var easings = new Ease[keys.Length];
             for (var i = 0; i < keys.Length; i++)
             {
                 var keyElement = $"{element} color key {i}";
                 context.CheckKeys(keys[i], keyElement, "time", "color", "ease");
                 times[i] = Time(keys[i], keyElement, i == 0 ? null : times[i - 1]);
                 values[i] = context.OptionalColor(keys[i], "color", keyElement) ?? throw context.Fail(keyElement, "'color' is missing");
-                easings[i] = Ease(keys[i], keyElement);
+                easings[i] = EaseOf(keys[i], keyElement);
             }
             colors.Add(new SlotColorTimeline(slotIndex, times, values, easings));
         }
@@ -131,16 +132,16 @@ internal sealed class AnimationParser(JsonReadContext context, SkeletonLookup lo
         return time;
     }
 
-    private Easing Ease(JsonElement key, string element)
+    private Ease EaseOf(JsonElement key, string element)
     {
         var name = context.OptionalString(key, "ease", element);
         return name switch
         {
-            null or "linear" => Easing.Linear,
-            "stepped" => Easing.Stepped,
-            "easeIn" => Easing.EaseIn,
-            "easeOut" => Easing.EaseOut,
-            "easeInOut" => Easing.EaseInOut,
+            null or "linear" => Ease.Linear,
+            "stepped" => Ease.Step,
+            "easeIn" => Ease.InQuad,
+            "easeOut" => Ease.OutQuad,
+            "easeInOut" => Ease.InOutQuad,
             _ => throw context.Fail(element, $"unknown ease '{name}' (linear, stepped, easeIn, easeOut, easeInOut)"),
         };
     }

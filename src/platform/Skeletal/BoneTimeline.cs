@@ -1,3 +1,5 @@
+using Lifeline.Platform.Tweening;
+
 namespace Lifeline.Platform.Skeletal;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Lifeline.Platform.Skeletal;
 /// </summary>
 public sealed class BoneTimeline
 {
-    public BoneTimeline(int boneIndex, BoneProperty property, float[] times, float[] valuesX, float[] valuesY, Easing[] easings)
+    public BoneTimeline(int boneIndex, BoneProperty property, float[] times, float[] valuesX, float[] valuesY, Ease[] easings)
     {
         BoneIndex = boneIndex;
         Property = property;
@@ -23,7 +25,7 @@ public sealed class BoneTimeline
     public float[] Times { get; }
     public float[] ValuesX { get; }
     public float[] ValuesY { get; }
-    public Easing[] Easings { get; }
+    public Ease[] Easings { get; }
 
     public float Duration => Times[^1];
 

@@ -1,3 +1,5 @@
+using Lifeline.Platform.Tweening;
+
 namespace Lifeline.Platform.Skeletal;
 
 /// <summary>Finds where a time falls among ascending key times.</summary>
@@ -7,7 +9,7 @@ internal static class KeyframeSearch
     /// The index of the last key at or before <paramref name="time"/> (0 before the first key) and the eased
     /// progress from it towards the next key (0 on or after the last key).
     /// </summary>
-    public static int Locate(float[] times, Easing[] easings, float time, out float progress)
+    public static int Locate(float[] times, Ease[] easings, float time, out float progress)
     {
         progress = 0f;
         var last = times.Length - 1;
@@ -22,7 +24,7 @@ internal static class KeyframeSearch
             else high = mid;
         }
         var span = times[low + 1] - times[low];
-        progress = span <= 0f ? 1f : EasingCurves.Apply(easings[low], (time - times[low]) / span);
+        progress = span <= 0f ? 1f : Easing.Evaluate(easings[low], (time - times[low]) / span);
         return low;
     }
 }

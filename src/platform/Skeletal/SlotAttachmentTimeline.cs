@@ -1,3 +1,5 @@
+using Lifeline.Platform.Tweening;
+
 namespace Lifeline.Platform.Skeletal;
 
 /// <summary>Keys that switch what one slot shows; a null attachment hides the slot.</summary>
@@ -8,14 +10,14 @@ public sealed class SlotAttachmentTimeline
         SlotIndex = slotIndex;
         Times = times;
         Attachments = attachments;
-        Easings = new Easing[times.Length];
-        Array.Fill(Easings, Easing.Stepped);
+        Easings = new Ease[times.Length];
+        Array.Fill(Easings, Ease.Step);
     }
 
     public int SlotIndex { get; }
     public float[] Times { get; }
     public SkeletonAttachment?[] Attachments { get; }
-    private Easing[] Easings { get; }
+    private Ease[] Easings { get; }
 
     public float Duration => Times[^1];
 

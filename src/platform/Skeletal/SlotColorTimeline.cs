@@ -1,11 +1,12 @@
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Tweening;
 
 namespace Lifeline.Platform.Skeletal;
 
 /// <summary>Colour keys of one slot; the keyed colour replaces the slot's colour.</summary>
 public sealed class SlotColorTimeline
 {
-    public SlotColorTimeline(int slotIndex, float[] times, Color[] colors, Easing[] easings)
+    public SlotColorTimeline(int slotIndex, float[] times, Color[] colors, Ease[] easings)
     {
         SlotIndex = slotIndex;
         Times = times;
@@ -16,7 +17,7 @@ public sealed class SlotColorTimeline
     public int SlotIndex { get; }
     public float[] Times { get; }
     public Color[] Colors { get; }
-    public Easing[] Easings { get; }
+    public Ease[] Easings { get; }
 
     public float Duration => Times[^1];
 

@@ -1,7 +1,8 @@
 namespace Lifeline.Platform.Tweening;
 
 /// <summary>
-/// The curve that maps a tween's linear progress (0 at the start, 1 at the end) to the share of the way
+/// The engine's one vocabulary of curves, for tweens, interface clips and skeletal keys alike. Each maps a
+/// linear progress (0 at the start, 1 at the end) to the share of the way
 /// covered. "In" curves start slowly, "Out" curves end slowly, "InOut" curves do both.
 /// </summary>
 public enum Ease
@@ -16,4 +17,10 @@ public enum Ease
     InSine,
     OutSine,
     InOutSine,
+
+    /// <summary>Overshoots a little and settles: the pop-in of panels.</summary>
+    OutBack,
+
+    /// <summary>Holds the start value until the very end: keyframes that jump instead of blending.</summary>
+    Step,
 }

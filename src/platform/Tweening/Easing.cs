@@ -3,6 +3,8 @@ namespace Lifeline.Platform.Tweening;
 /// <summary>Evaluates the <see cref="Ease"/> curves.</summary>
 public static class Easing
 {
+    private const float BackOvershoot = 1.70158f;
+
     /// <summary>
     /// The eased share of the way for linear progress <paramref name="t"/>; <paramref name="t"/> is clamped
     /// to 0..1, and every curve gives 0 at 0 and 1 at 1.
@@ -22,6 +24,8 @@ public static class Easing
             Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
             Ease.InOutSine => (1f - MathF.Cos(t * MathF.PI)) / 2f,
+            Ease.OutBack => 1f + (BackOvershoot + 1f) * Cube(t - 1f) + BackOvershoot * Square(t - 1f),
+            Ease.Step => t < 1f ? 0f : 1f,
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "unknown ease"),
         };
     }

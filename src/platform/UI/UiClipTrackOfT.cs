@@ -1,3 +1,5 @@
+using Lifeline.Platform.Tweening;
+
 namespace Lifeline.Platform.UI;
 
 /// <summary>
@@ -12,7 +14,7 @@ public abstract class UiClipTrack<T> : UiClipTrack
 
     public IReadOnlyList<UiKeyframe<T>> Keys => _keys;
 
-    public UiClipTrack<T> Key(float timeSeconds, T value, UiEase ease = UiEase.Linear)
+    public UiClipTrack<T> Key(float timeSeconds, T value, Ease ease = Ease.Linear)
     {
         var key = new UiKeyframe<T>(timeSeconds, value, ease);
         var index = _keys.FindIndex(k => k.TimeSeconds > timeSeconds);
@@ -33,7 +35,7 @@ public abstract class UiClipTrack<T> : UiClipTrack
             if (timeSeconds >= to.TimeSeconds) continue;
             var span = to.TimeSeconds - from.TimeSeconds;
             var progress = span <= 0f ? 1f : (timeSeconds - from.TimeSeconds) / span;
-            return Blend(from.Value, to.Value, UiEasing.Apply(from.Ease, progress));
+            return Blend(from.Value, to.Value, Easing.Evaluate(from.Ease, progress));
         }
         return _keys[^1].Value;
     }

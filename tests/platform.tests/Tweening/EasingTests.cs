@@ -16,6 +16,8 @@ public class EasingTests
     [InlineData(Ease.InSine, 0, 0.0761205, 0.2928932, 0.6173166, 1)]
     [InlineData(Ease.OutSine, 0, 0.3826834, 0.7071068, 0.9238795, 1)]
     [InlineData(Ease.InOutSine, 0, 0.1464466, 0.5, 0.8535534, 1)]
+    [InlineData(Ease.OutBack, 0, 0.8174097, 1.0876975, 1.0641366, 1)]
+    [InlineData(Ease.Step, 0, 0, 0, 0, 1)]
     public void Ease_matches_its_formula_at_quarter_steps(Ease ease, double at0, double at25, double at50, double at75, double at100)
     {
         Assert.Equal(at0, Easing.Evaluate(ease, 0f), 6);

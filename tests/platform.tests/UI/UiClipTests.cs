@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Tweening;
 using Lifeline.Platform.UI;
 
 namespace Lifeline.Platform.Tests.UI;
@@ -8,7 +9,7 @@ public class UiClipTests
 {
     private static UiClip PopIn() => new UiClip("show", 0.5f)
         .Add(new UiScaleTrack().Key(0f, Vector3.Zero).Key(0.5f, Vector3.One))
-        .Add(new UiAnchoredPositionTrack("window").Key(0f, new(0, 400), UiEase.OutQuad).Key(0.25f, Vector2.Zero))
+        .Add(new UiAnchoredPositionTrack("window").Key(0f, new(0, 400), Ease.OutQuad).Key(0.25f, Vector2.Zero))
         .Add(new UiAlphaTrack().Key(0f, 0f).Key(0.2f, 1f))
         .Add(new UiColorTrack("window").Key(0f, Color.Black).Key(0.5f, Color.White))
         .Add(new UiRotationTrack().Key(0f, -10f).Key(0.5f, 0f));
@@ -63,7 +64,7 @@ public class UiClipTests
     [Fact]
     public void Out_back_ease_overshoots_before_settling()
     {
-        var track = new UiScaleTrack().Key(0f, Vector3.Zero, UiEase.OutBack).Key(1f, Vector3.One);
+        var track = new UiScaleTrack().Key(0f, Vector3.Zero, Ease.OutBack).Key(1f, Vector3.One);
         Assert.True(track.Evaluate(0.7f).X > 1f);
         Assert.Equal(1f, track.Evaluate(1f).X, 5);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Lifeline.Platform;
+using Lifeline.Platform.Tweening;
 using Lifeline.Platform.UI;
+using Lifeline.Platform;
 
 namespace Lifeline.Game.UI.Pages;
 
@@ -40,18 +41,18 @@ public static class PanelClips
         return motion switch
         {
             PanelMotion.Pop => new UiClip(ShowClip, PopSeconds).Add(fade).Add(new UiScaleTrack(CardPath)
-                .Key(0f, new Vector3(0.55f, 0.55f, 1f), UiEase.OutBack).Key(PopSeconds, Vector3.One)),
+                .Key(0f, new Vector3(0.55f, 0.55f, 1f), Ease.OutBack).Key(PopSeconds, Vector3.One)),
             PanelMotion.DropIn => new UiClip(ShowClip, DropSeconds).Add(new UiAlphaTrack().Key(0f, 1f)).Add(new UiAnchoredPositionTrack(BarPath)
-                .Key(0f, barRestPosition - new Vector2(0f, 260f), UiEase.OutBack).Key(DropSeconds, barRestPosition)),
+                .Key(0f, barRestPosition - new Vector2(0f, 260f), Ease.OutBack).Key(DropSeconds, barRestPosition)),
             _ => new UiClip(ShowClip, FadeInSeconds).Add(fade),
         };
     }
 
     public static UiClip Hide(PanelMotion motion)
     {
-        var fade = new UiAlphaTrack().Key(0f, 1f, UiEase.InQuad).Key(FadeOutSeconds, 0f);
+        var fade = new UiAlphaTrack().Key(0f, 1f, Ease.InQuad).Key(FadeOutSeconds, 0f);
         if (motion != PanelMotion.Pop) return new UiClip(HideClip, FadeOutSeconds).Add(fade);
         return new UiClip(HideClip, FadeOutSeconds).Add(fade)
-            .Add(new UiScaleTrack(CardPath).Key(0f, Vector3.One, UiEase.InQuad).Key(FadeOutSeconds, new Vector3(0.8f, 0.8f, 1f)));
+            .Add(new UiScaleTrack(CardPath).Key(0f, Vector3.One, Ease.InQuad).Key(FadeOutSeconds, new Vector3(0.8f, 0.8f, 1f)));
     }
 }
