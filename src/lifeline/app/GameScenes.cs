@@ -51,7 +51,7 @@ public sealed class GameScenes
         {
             StartUpSceneBuilder.Build(e);
             e.CreateObject("Controllers").AddComponent<LevelProgressData>(p => p.data = Catalog.Progress);
-            e.CreateObject("StartUpEntry").AddComponent<StartUpEntryRunner>(r => r.startLevel = _options.StartLevel);
+            e.CreateObject("Splash").AddComponent<Splash>(s => s.startLevel = _options.StartLevel);
         });
         foreach (var scene in Catalog.Progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct())
         {

@@ -12,14 +12,10 @@ public static class LevelFlowFacts
     /// <summary>The multiplier the win page offers for the current step; 1 until wired.</summary>
     public static Func<int> CurrentMultiple { get; set; } = static () => 1;
 
-    /// <summary>The start-up level entry: brings the stored level into range and loads its current step. Null until wired.</summary>
-    public static Action? StartUpEntry { get; set; }
-
     /// <summary>Puts every slot back to its default (tests and scene teardown).</summary>
     public static void Reset()
     {
         IsNothanksClick = static () => false;
         CurrentMultiple = static () => 1;
-        StartUpEntry = null;
     }
 }

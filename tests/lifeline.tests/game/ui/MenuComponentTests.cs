@@ -276,16 +276,19 @@ public sealed class MenuComponentTests : GameStateFixture
     }
 
     [Fact]
-    public void The_splash_runs_the_start_up_entry_one_game_second_after_its_first_frame()
+    public void The_splash_loads_the_current_levels_step_one_game_second_after_its_first_frame()
     {
-        var entered = 0;
-        LevelFlowFacts.StartUpEntry = () => entered++;
+        Levels(new LevelProgress { listIndexLevel = [4, 5] }, new LevelProgress { listIndexLevel = [7, 8] });
+        GameData.CurrentLevel = 2;
+        var loaded = new List<int>();
+        foreach (var scene in new[] { 4, 7 }) Engine.Scenes.Register(scene, $"Step{scene}", _ => { });
+        Engine.Scenes.SceneLoaded += loaded.Add;
         Engine.CreateObject("splash").AddComponent<Splash>();
         Engine.Tick(0.01, default);
         for (var i = 0; i < 4; i++) Engine.Tick(0.2, default);
-        Assert.Equal(0, entered);
+        Assert.Empty(loaded);
         Engine.Tick(0.2, default);
         Engine.Tick(0.2, default);
-        Assert.Equal(1, entered);
+        Assert.Equal([7], loaded);
     }
 }
