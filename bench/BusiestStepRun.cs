@@ -63,7 +63,7 @@ public static class BusiestStepRun
                 AetherMirror? mirror = null;
                 outcomes.Add(verifier.PlayStep(busiest.Level, busiest.Step, beforePlay: (engine, scene) =>
                 {
-                    mirror = new AetherMirror(Lifeline.Platform.Physics.PhysicsSystem.For(engine));
+                    mirror = new AetherMirror(engine.Require<Lifeline.Platform.Physics.PhysicsSystem>());
                     engine.AddSystem(probe = new RidingFrameProbe(engine, scene, frames, bare, sampler, mirror));
                 }));
                 peakRiding = Math.Max(peakRiding, probe!.PeakRiding);

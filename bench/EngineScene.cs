@@ -19,8 +19,8 @@ public sealed class EngineScene : IDisposable
     public static EngineScene Build(ScenarioLayout layout, IMotionDriver driver)
     {
         var engine = new Engine();
-        PhysicsSystem.For(engine);
-        Lifeline.Platform.Tweening.TweenSystem.For(engine);
+        engine.AddSystem(new PhysicsSystem(engine));
+        engine.AddSystem(new Lifeline.Platform.Tweening.TweenSystem(engine));
         var tally = new ContactTally();
         for (var i = 0; i < layout.Statics.Count; i++)
         {

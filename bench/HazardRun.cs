@@ -19,7 +19,7 @@ public static class HazardRun
         var afterShot = false;
         long physicsBytes = 0;
         long contactSum = 0;
-        var physics = Lifeline.Platform.Physics.PhysicsSystem.For(scene.Engine);
+        var physics = scene.Engine.Require<Lifeline.Platform.Physics.PhysicsSystem>();
         for (var frame = 0; frame < warmUpFrames + measuredFrames; frame++)
         {
             var shotsBefore = scene.ShotsInFlight;

@@ -39,11 +39,11 @@ public sealed class HazardScene : IDisposable
         var engine = new Engine();
         var meter = new AllocationMeter();
         engine.AddSystem(meter.Opening);
-        PhysicsSystem.For(engine);
+        engine.AddSystem(new PhysicsSystem(engine));
         engine.AddSystem(meter.Closing);
-        TweenSystem.For(engine);
+        engine.AddSystem(new TweenSystem(engine));
         var world = engine.CreateObject("World");
-        var physics = PhysicsSystem.For(engine);
+        var physics = engine.Require<PhysicsSystem>();
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.People);
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.Obstacles);
         Walls(engine, world);

@@ -1,21 +1,24 @@
 using GameTool;
+using Lifeline.Game.App;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 
 namespace Lifeline.Game.Tests;
 
 /// <summary>
-/// A fresh engine, a fresh store in a temporary folder and an empty event bus for each test; the
-/// game's static state is process-wide, so these tests run one at a time.
+/// A fresh engine with the game's systems, a fresh store in a temporary folder and an empty event bus for
+/// each test; the game's static state is process-wide, so these tests run one at a time.
 /// </summary>
 public abstract class GameStateFixture : IDisposable
 {
-    protected GameStateFixture()
+    /// <param name="withSystems">False for fixtures that assemble the engine themselves, as a headless step does.</param>
+    protected GameStateFixture(bool withSystems = true)
     {
         DataDirectory = Directory.CreateTempSubdirectory("lifeline-game-").FullName;
         PlayerStore.Current = new KeyValueStore(DataDirectory);
         EventDispatcher.ClearAllListener();
         Engine = new Engine().MakeCurrent();
+        if (withSystems) EngineSetup.AddSystems(Engine);
     }
 
     protected Engine Engine { get; }

@@ -17,7 +17,7 @@ public abstract class StepFixture : GameStateFixture
 {
     private readonly bool _logToStderr;
 
-    protected StepFixture()
+    protected StepFixture() : base(withSystems: false)
     {
         _logToStderr = Log.WriteToStandardError;
         Log.WriteToStandardError = false;

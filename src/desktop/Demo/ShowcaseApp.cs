@@ -11,7 +11,7 @@ internal sealed class ShowcaseApp : IHostedApp, IDisposable
 
     public ShowcaseApp()
     {
-        RenderSystem.AddTo(_engine);
+        _engine.AddSystem(new RenderSystem(_engine));
         RenderingShowcase.Build(_engine);
     }
 

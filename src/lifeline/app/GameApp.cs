@@ -23,8 +23,8 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         Store = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
         Engine = new Engine(options.Seed).MakeCurrent();
-        _audio = AudioSystem.Of(Engine);
         EngineSetup.AddSystems(Engine);
+        _audio = Engine.Require<AudioSystem>();
         var services = ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
         services.ShowEvents = options.ShowEvents;
         DeviceLinks.Opener = services.Urls;

@@ -51,7 +51,7 @@ public sealed class AudioSource : Component
 
     public double PlaybackSeconds => _main is { Finished: false } ? _main.PositionSeconds : 0;
 
-    private AudioMixer Mixer => AudioSystem.Of(Engine).Mixer;
+    private AudioMixer Mixer => Engine.Require<AudioSystem>().Mixer;
 
     public void Play()
     {

@@ -30,13 +30,4 @@ public sealed class AudioSystem : IEngineSystem
         if (!HasOutputDevice) Mixer.Advance(_engine.Time.UnscaledDeltaTime);
     }
 
-    /// <summary>The audio system of <paramref name="engine"/>, added on first use.</summary>
-    public static AudioSystem Of(Engine engine)
-    {
-        var system = engine.GetSystem<AudioSystem>();
-        if (system is not null) return system;
-        system = new AudioSystem(engine);
-        engine.AddSystem(system);
-        return system;
-    }
 }

@@ -130,7 +130,7 @@ public sealed class LaserBeam : Component
         var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
         var right = Transform.Right;
         var direction = new Vector2(right.X, right.Y);
-        var hit = PhysicsSystem.For(Engine).Raycast(origin, direction, MaxLength, LayerMask);
+        var hit = Engine.Require<PhysicsSystem>().Raycast(origin, direction, MaxLength, LayerMask);
         Length = hit.Hit ? hit.Distance : MaxLength;
         EndPoint = hit.Hit ? hit.Point : origin + Vector2.Normalize(direction) * MaxLength;
         return hit;

@@ -63,7 +63,15 @@ public sealed class Engine : IDisposable
         return this;
     }
 
-    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+    /// <summary>
+    /// Adds a system. Systems take their hooks in the order they were added, so an engine lists them once, in
+    /// frame order, where it is assembled.
+    /// </summary>
+    public T AddSystem<T>(T system) where T : class, IEngineSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
@@ -71,6 +79,10 @@ public sealed class Engine : IDisposable
             if (s is T t) return t;
         return null;
     }
+
+    /// <summary>The engine's system of type <typeparamref name="T"/>; fails loudly when the engine was assembled without it.</summary>
+    public T Require<T>() where T : class, IEngineSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"this engine has no {typeof(T).Name}: add it where the engine is assembled");
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

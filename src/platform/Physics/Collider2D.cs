@@ -92,7 +92,7 @@ public abstract class Collider2D : Component
         return false;
     }
 
-    internal PhysicsSystem System => _system ??= PhysicsSystem.For(Engine);
+    internal PhysicsSystem System => _system ??= Engine.Require<PhysicsSystem>();
 
     /// <summary>Whether the engine currently has this collider enabled (false from the start of its disable hook on).</summary>
     internal bool WantsWorld => EnabledCalled && !IsDestroyed;

@@ -83,7 +83,7 @@ public abstract class Joint2D : Component
         }
     }
 
-    internal PhysicsSystem System => _system ??= PhysicsSystem.For(Engine);
+    internal PhysicsSystem System => _system ??= Engine.Require<PhysicsSystem>();
 
     internal bool WantsWorld => EnabledCalled && !IsDestroyed;
 

@@ -40,15 +40,6 @@ public sealed class PhysicsSystem : IEngineSystem
         _queries = new PhysicsQueries(_world);
     }
 
-    /// <summary>The engine's physics system, added to it on first use.</summary>
-    public static PhysicsSystem For(Engine engine)
-    {
-        var existing = engine.GetSystem<PhysicsSystem>();
-        if (existing is not null) return existing;
-        var system = new PhysicsSystem(engine);
-        engine.AddSystem(system);
-        return system;
-    }
 
     /// <summary>World units per second², y up.</summary>
     public Vector2 Gravity

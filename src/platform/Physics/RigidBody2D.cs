@@ -182,7 +182,7 @@ public sealed class RigidBody2D : Component
         if (Body is not null) Body.Awake = true;
     }
 
-    internal PhysicsSystem System => _system ??= PhysicsSystem.For(Engine);
+    internal PhysicsSystem System => _system ??= Engine.Require<PhysicsSystem>();
 
     internal bool WantsWorld => EnabledCalled && !IsDestroyed;
 

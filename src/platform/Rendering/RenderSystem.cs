@@ -22,13 +22,6 @@ public sealed class RenderSystem : IEngineSystem
     /// <summary>How many renderers the last <see cref="Render"/> drew.</summary>
     public int DrawnRendererCount { get; private set; }
 
-    /// <summary>Adds a render system to <paramref name="engine"/> and answers it.</summary>
-    public static RenderSystem AddTo(Engine engine)
-    {
-        var system = new RenderSystem(engine);
-        engine.AddSystem(system);
-        return system;
-    }
 
     /// <summary>Draws one frame; the host calls it (through <see cref="Engine.Render"/>) after the frame's tick.</summary>
     public void Render(IDrawSurface surface)

@@ -54,14 +54,14 @@ public static class TweenExtensions
 
     /// <summary>Runs the fill share from where it is to <paramref name="end"/>, on the fill's own engine.</summary>
     public static FillTween TweenFill<TFill>(this TFill fill, float end, float duration) where TFill : Component, IFillAmount =>
-        TweenSystem.For(fill.Engine).Fill(fill, end, duration);
+        fill.Engine.Require<TweenSystem>().Fill(fill, end, duration);
 
     /// <summary>
     /// Runs a number from <paramref name="from"/> to <paramref name="to"/> for <paramref name="owner"/>, calling
     /// <paramref name="onValue"/> with each value; it ends silently when the owner is destroyed.
     /// </summary>
     public static ValueTween TweenValue(this Component owner, float from, float to, float duration, Action<float> onValue) =>
-        TweenSystem.For(owner.Engine).Value(owner, from, to, duration, onValue);
+        owner.Engine.Require<TweenSystem>().Value(owner, from, to, duration, onValue);
 
-    private static TweenSystem SystemOf(Transform transform) => TweenSystem.For(transform.SceneObject.Engine);
+    private static TweenSystem SystemOf(Transform transform) => transform.SceneObject.Engine.Require<TweenSystem>();
 }

@@ -17,18 +17,9 @@ public sealed class TweenSystem : IEngineSystem
     private readonly List<Tween> _tweens = new();
     private readonly Engine _engine;
 
-    /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem"/>, or use <see cref="For"/>.</summary>
+    /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem{T}"/>.</summary>
     public TweenSystem(Engine engine) => _engine = engine;
 
-    /// <summary>The engine's tween system, added to it on first use.</summary>
-    public static TweenSystem For(Engine engine)
-    {
-        var system = engine.GetSystem<TweenSystem>();
-        if (system is not null) return system;
-        system = new TweenSystem(engine);
-        engine.AddSystem(system);
-        return system;
-    }
 
     /// <summary>Tweens that are still active (waiting out a delay or running).</summary>
     public int ActiveCount

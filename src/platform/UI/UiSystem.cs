@@ -49,13 +49,11 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
-    /// <summary>Adds the UI system to <paramref name="engine"/> (or returns the one there) and installs the pointer-over-UI query.</summary>
+    /// <summary>Adds the UI system to <paramref name="engine"/> and installs the pointer-over-UI query; an engine has one.</summary>
     public static UiSystem Install(Engine engine)
     {
-        var system = engine.GetSystem<UiSystem>();
-        if (system is not null) return system;
-        system = new UiSystem(engine);
-        engine.AddSystem(system);
+        if (engine.GetSystem<UiSystem>() is not null) throw new InvalidOperationException("this engine already has a UiSystem");
+        var system = engine.AddSystem(new UiSystem(engine));
         engine.Input.IsOverUiQuery = system.IsOverUi;
         return system;
     }

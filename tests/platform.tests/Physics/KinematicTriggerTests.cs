@@ -17,6 +17,7 @@ public class KinematicTriggerTests
     public void A_dynamic_trigger_moved_by_its_transform_touches_a_resting_kinematic_trigger(bool kinematicHasBody)
     {
         using var engine = new Engine();
+        engine.AddSystem(new PhysicsSystem(engine));
         var resting = engine.CreateObject("resting");
         resting.Transform.Position = new Vector3(0f, 0f, 0f);
         if (kinematicHasBody) resting.AddComponent<RigidBody2D>(b => b.BodyType = RigidBodyType2D.Kinematic);

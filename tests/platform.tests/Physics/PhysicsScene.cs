@@ -11,7 +11,7 @@ public sealed class PhysicsScene : IDisposable
     public PhysicsScene()
     {
         Engine = new Engine();
-        Physics = PhysicsSystem.For(Engine);
+        Physics = Engine.AddSystem(new PhysicsSystem(Engine));
     }
 
     public Engine Engine { get; }

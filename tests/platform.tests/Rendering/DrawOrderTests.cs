@@ -62,7 +62,7 @@ public class DrawOrderTests
     public void Without_a_camera_the_canvas_is_only_cleared()
     {
         using var engine = new Engine();
-        RenderSystem.AddTo(engine);
+        engine.AddSystem(new RenderSystem(engine));
         engine.CreateObject("r").AddComponent<SpriteRenderer>().Sprite = Sprite.Rectangle("r", Vector2.One, Color.White);
         var surface = new RecordingSurface();
 

@@ -11,7 +11,7 @@ public sealed class RenderScene : IDisposable
     public RenderScene(int seed = 7)
     {
         Engine = new Engine(seed);
-        Renderer = RenderSystem.AddTo(Engine);
+        Renderer = Engine.AddSystem(new RenderSystem(Engine));
         Camera = Engine.CreateObject("Main Camera").AddComponent<Camera2D>();
         Camera.FitWidth(10f);
     }

@@ -9,7 +9,7 @@ public class RenderingShowcaseTests
     public void The_showcase_draws_sky_shapes_lines_rope_particles_then_text_inside_the_canvas()
     {
         using var engine = new Engine(3);
-        RenderSystem.AddTo(engine);
+        engine.AddSystem(new RenderSystem(engine));
         RenderingShowcase.Build(engine);
         for (var i = 0; i < 60; i++) engine.Tick(1.0 / 60.0, default);
         var surface = new GeometrySurface();
@@ -40,7 +40,7 @@ public class RenderingShowcaseTests
     public void The_showcase_arrow_turned_a_quarter_counter_clockwise_points_up_the_screen()
     {
         using var engine = new Engine(3);
-        RenderSystem.AddTo(engine);
+        engine.AddSystem(new RenderSystem(engine));
         var camera = RenderingShowcase.Build(engine);
         var surface = new GeometrySurface();
 

@@ -10,7 +10,7 @@ public sealed class TweenRig : IDisposable
     {
         FrameSeconds = frameSeconds;
         Engine = new Engine();
-        Tweens = TweenSystem.For(Engine);
+        Tweens = Engine.AddSystem(new TweenSystem(Engine));
         Target = Engine.CreateObject("target").Transform;
     }
 

@@ -34,7 +34,7 @@ public sealed class Laser : Component
     {
         var origin = Transform.Position;
         var right = Transform.Right;
-        var hit = PhysicsSystem.For(Engine).Raycast(new Vector2(origin.X, origin.Y), new Vector2(right.X, right.Y));
+        var hit = Engine.Require<PhysicsSystem>().Raycast(new Vector2(origin.X, origin.Y), new Vector2(right.X, right.Y));
         var end = hit.Hit ? new Vector3(hit.Point, origin.Z) : origin + right * UnblockedLength;
         if (laserpos is not null) laserpos.Position = end;
         if (spark is not null)

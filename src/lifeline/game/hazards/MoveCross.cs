@@ -22,7 +22,7 @@ public sealed class MoveCross : Component
         Transform.Position += Transform.Up * step;
         if (groundetection is null) return;
         var probe = groundetection.Position;
-        var hit = PhysicsSystem.For(Engine).Raycast(new Vector2(probe.X, probe.Y), Vector2.UnitY, ProbeLength);
+        var hit = Engine.Require<PhysicsSystem>().Raycast(new Vector2(probe.X, probe.Y), Vector2.UnitY, ProbeLength);
         if (hit.Collider is not { } marker) return;
         if (marker.Tag == "front") up = false;
         else if (marker.Tag == "back") up = true;

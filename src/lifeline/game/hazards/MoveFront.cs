@@ -24,7 +24,7 @@ public sealed class MoveFront : Component
         Transform.Position += Transform.Up * (speed * Time.DeltaTime);
         if (groundetection is null) return;
         var probe = groundetection.Position;
-        var hit = PhysicsSystem.For(Engine).Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, ProbeLength);
+        var hit = Engine.Require<PhysicsSystem>().Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, ProbeLength);
         if (hit.Collider is not { } touched || touched.SceneObject.Tag == "people") return;
         Transform.EulerAngles = movingright ? Overturned : Upright;
         movingright = !movingright;

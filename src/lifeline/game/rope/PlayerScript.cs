@@ -57,7 +57,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         if (inputController.IsMouseDown2())
         {
             var point = inputController.GetMousePosition();
-            var hit = PhysicsSystem.For(Engine).OverlapPoint(new Vector2(point.X, point.Y), endLayer);
+            var hit = Engine.Require<PhysicsSystem>().OverlapPoint(new Vector2(point.X, point.Y), endLayer);
             if (hit is not null)
             {
                 game.selectEnd = true;

@@ -51,7 +51,7 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
         musicVolume = storedMusic;
         ChangeMusicVolume(musicVolume);
         ChangeSFXVolume(sfxVolume);
-        AudioSystem.Of(Engine).PauseAll(IsMute);
+        Engine.Require<AudioSystem>().PauseAll(IsMute);
         StartRoutine("MixBufferRoutine", MixBufferRoutine());
         CheckInstance();
     }
@@ -96,7 +96,7 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public void Mute(bool value)
     {
-        AudioSystem.Of(Engine).PauseAll(value);
+        Engine.Require<AudioSystem>().PauseAll(value);
         IsMute = value;
     }
 

@@ -77,7 +77,7 @@ public sealed class GunTests : HazardScene
     public void A_cannon_kicks_its_unparented_ball_along_its_own_up_axis()
     {
         var cannon = BuildHazard(new HazardLayout { kind = "cannon", x = 0f, y = 0f, rotation = -90f, interval = 1f, bulletSpeed = 6f });
-        PhysicsSystem.For(Engine).Gravity = Vector2.Zero;
+        Engine.Require<PhysicsSystem>().Gravity = Vector2.Zero;
         RunUntil(1.1);
         var ball = Engine.Roots.Single(r => r.Name == "Cannonball");
         Assert.Null(ball.Parent);

@@ -83,7 +83,6 @@ public sealed class PathPlacerTests : GameStateFixture
     [Fact]
     public void Every_sampled_point_is_drawn_as_one_dot_each_frame()
     {
-        EngineSetup.AddSystems(Engine);
         Engine.CreateObject("camera").AddComponent<Camera2D>();
         MakeCreator(Vector2.Zero);
         var placer = Engine.CreateObject("placer").AddComponent<PathPlacer>(p => p.spacing = 0.2f);

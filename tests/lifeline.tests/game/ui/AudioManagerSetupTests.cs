@@ -14,7 +14,7 @@ public sealed class AudioManagerSetupTests : GameStateFixture
         _audio = AudioManagerSetup.AddTo(Engine.CreateObject("audio"));
     }
 
-    private int Voices => AudioSystem.Of(Engine).Mixer.ActiveVoiceCount;
+    private int Voices => Engine.Require<AudioSystem>().Mixer.ActiveVoiceCount;
 
     /// <summary>Every name the game's code plays through Shot.</summary>
     public static TheoryData<string> Vocabulary => new()

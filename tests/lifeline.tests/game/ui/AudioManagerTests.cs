@@ -23,7 +23,7 @@ public sealed class AudioManagerTests : GameStateFixture
         });
     }
 
-    private int Voices => AudioSystem.Of(Engine).Mixer.ActiveVoiceCount;
+    private int Voices => Engine.Require<AudioSystem>().Mixer.ActiveVoiceCount;
 
     [Fact]
     public void The_same_effect_twice_in_a_window_plays_once_and_again_after_the_window()
@@ -121,6 +121,6 @@ public sealed class AudioManagerTests : GameStateFixture
         Make();
         Assert.True(PlayerStore.Current.HasKey("Music Volume"));
         Assert.True(PlayerStore.Current.HasKey("SFX Volume"));
-        Assert.True(AudioSystem.Of(Engine).IsPaused);
+        Assert.True(Engine.Require<AudioSystem>().IsPaused);
     }
 }

@@ -12,7 +12,6 @@ public sealed class MenuComponentTests : GameStateFixture
 {
     public MenuComponentTests()
     {
-        UiSystem.Install(Engine);
         LevelFlowFacts.Reset();
         LevelProgressData.indexLevelInProgress = 0;
         LevelProgressData.levelIndex = 1;

@@ -16,7 +16,6 @@ internal sealed class PageScene
     public PageScene(Engine engine)
     {
         Engine = engine;
-        UiSystem.Install(engine);
         UIPanel.uiAnimation = 0;
         UIManager.onShowPage = _ => { };
         AudioManager.mixBuffer.Clear();

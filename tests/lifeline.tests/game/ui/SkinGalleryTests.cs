@@ -12,7 +12,7 @@ public sealed class SkinGalleryTests : GameStateFixture
     [Fact]
     public void Every_skin_stands_on_a_card_and_draws_itself()
     {
-        var render = RenderSystem.AddTo(Engine);
+        var render = Engine.Require<RenderSystem>();
         SkinGallery.Build(Engine);
         for (var i = 0; i < 5; i++) Engine.Tick(1.0 / 60, default);
 

@@ -11,7 +11,7 @@ public static class HazardFactory
 {
     public static SceneObject Build(Engine engine, SceneObject parent, IReadOnlyList<HazardLayout> hazards)
     {
-        ConfigureContacts(PhysicsSystem.For(engine));
+        ConfigureContacts(engine.Require<PhysicsSystem>());
         var root = engine.CreateObject("Hazards", parent);
         foreach (var h in hazards) BuildOne(engine, root, h);
         return root;

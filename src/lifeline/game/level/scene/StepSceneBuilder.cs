@@ -131,7 +131,7 @@ public sealed class StepSceneBuilder
 
     private static void ConfigurePhysics(Engine engine)
     {
-        var physics = PhysicsSystem.For(engine);
+        var physics = engine.Require<PhysicsSystem>();
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.People);
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.Obstacles);
         for (var layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(GameLayers.HookGrab, layer);

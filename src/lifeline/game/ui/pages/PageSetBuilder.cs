@@ -15,7 +15,6 @@ public static class PageSetBuilder
     public static PageSet Build(Engine engine, PageSetOptions? options = null)
     {
         options ??= new PageSetOptions();
-        UiSystem.Install(engine);
         PageSet set = null!;
         engine.Instantiate(new Template("Pages", canvas =>
         {

@@ -28,7 +28,6 @@ public static class PageShowcase
     /// <summary>A full-screen vertical gradient from sky blue to pale teal with a few faint, large clouds.</summary>
     public static SceneObject BuildSky(Engine engine)
     {
-        UiSystem.Install(engine);
         SceneObject sky = null!;
         engine.Instantiate(new Template("Sky", root =>
         {

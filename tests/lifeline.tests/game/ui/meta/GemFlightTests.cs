@@ -13,7 +13,6 @@ public sealed class GemFlightTests : GameStateFixture
 
     public GemFlightTests()
     {
-        Lifeline.Game.App.EngineSetup.AddSystems(Engine);
         _sim = new HeadlessSimulation(Engine);
     }
 
@@ -111,6 +110,7 @@ public sealed class GemFlightTests : GameStateFixture
         Lifeline.Platform.Storage.PlayerStore.Current = new Lifeline.Platform.Storage.KeyValueStore(DataDirectory);
         EventDispatcher.ClearAllListener();
         var engine = new Engine().MakeCurrent();
+        Lifeline.Game.App.EngineSetup.AddSystems(engine);
         // The next level scene writes its own reward first; the ledger does not depend on it.
         GameData.DiamondReward = reward;
         engine.CreateObject("GemPanel").AddComponent<GemPanel>();

@@ -33,7 +33,6 @@ public abstract class MetaFixture : ServiceFixture
         Device.ReachabilityOverride = online;
         if (AdsFail) Settings.AdFillRate = 0f;
         else Settings.PreviewMode = true;
-        EngineSetup.AddSystems(Engine);
         Boot();
         var page = MetaStage.Build(Engine, Catalog);
         Sim.Step();

@@ -10,7 +10,7 @@ using Lifeline.Platform.UI;
 
 namespace Lifeline.Game.Tests.UI.Meta;
 
-public sealed class WholeLevelTests : GameStateFixture
+public sealed class WholeLevelTests() : GameStateFixture(withSystems: false)
 {
     [Fact]
     public void Level_one_plays_from_its_scene_load_through_the_win_page_to_the_next_level_scene()
