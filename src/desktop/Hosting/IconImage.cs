@@ -35,7 +35,7 @@ internal static class IconImage
     public static int Write(string path, int size, TextWriter error)
     {
         if (WindowCheck.Start().Result is { } failure) return failure.Report(error);
-        using var window = DesktopWindow.Open(new HostOptions { Hidden = true, WindowWidth = 64, WindowHeight = 64 });
+        using var window = DesktopWindow.Open(new HostOptions { Title = "Lifeline icon", Hidden = true, WindowWidth = 64, WindowHeight = 64 });
         using var fonts = new InterFonts();
         using var surface = new RaylibSurface(fonts);
         var image = Render(surface, size);

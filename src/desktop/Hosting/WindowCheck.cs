@@ -20,7 +20,8 @@ public static class WindowCheck
     {
         if (DisplayEnvironment.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             return new StartupFailure(noDisplay, ExitCodes.UsageOrEnvironment).Report(error);
-        using var window = DesktopWindow.Open(new HostOptions { Hidden = true, WindowWidth = 64, WindowHeight = 64 });
+        // Its own title, so nothing looking for the game's window (a test driving it, a window rule) finds this one.
+        using var window = DesktopWindow.Open(new HostOptions { Title = "Lifeline window check", Hidden = true, WindowWidth = 64, WindowHeight = 64 });
         return ExitCodes.Success;
     }
 
