@@ -48,7 +48,7 @@ try
 }
 catch (LevelFileException e)
 {
-    return new StartupFailure($"the level list cannot be read: {e.Message}", ExitCodes.Failure).Report(Console.Error);
+    return StartupFailure.LevelListUnreadable(e).Report(Console.Error);
 }
 try
 {

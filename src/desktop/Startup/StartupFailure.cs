@@ -1,3 +1,5 @@
+using Lifeline.Desktop.Hosting;
+using Lifeline.Game.Level.Layout;
 using Lifeline.Platform.Logging;
 
 namespace Lifeline.Desktop.Startup;
@@ -10,6 +12,9 @@ namespace Lifeline.Desktop.Startup;
 public sealed class StartupFailure(string message, int exitCode) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;
+
+    public static StartupFailure LevelListUnreadable(LevelFileException problem) =>
+        new($"the level list cannot be read: {problem.Message}", ExitCodes.Failure);
 
     /// <summary>Tells the player on <paramref name="error"/>, keeps it in the log when one is open, and answers the exit code.</summary>
     public int Report(TextWriter error)
