@@ -5,7 +5,7 @@
 #
 #   tools/package/package.sh [--out DIR] [RUNTIME...]
 #
-# RUNTIME is any of linux-x64 (the default set is all three), win-x64 and osx-arm64; archives go to DIR
+# RUNTIME is linux-x64, win-x64 or osx-arm64 (all three when none is named); archives go to DIR
 # (artifacts/packages unless given). Only the Linux build can be run here; the others are cross-published.
 set -euo pipefail
 
@@ -17,7 +17,7 @@ while [ $# -gt 0 ]; do
   case "$1" in
     --out) out=$(mkdir -p "$2" && cd "$2" && pwd); shift 2 ;;
     linux-x64|win-x64|osx-arm64) runtimes+=("$1"); shift ;;
-    -h|--help) sed -n '2,10p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -h|--help) sed -n '2,9p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
     *) echo "package.sh: unknown argument '$1' (runtimes: linux-x64 win-x64 osx-arm64; option: --out DIR)" >&2; exit 2 ;;
   esac
 done
