@@ -50,6 +50,10 @@ catch (LevelFileException e)
 {
     return StartupFailure.LevelListUnreadable(e).Report(Console.Error);
 }
+catch (StartupFailure failure)
+{
+    return failure.Report(Console.Error);
+}
 try
 {
     return DesktopHost.Run(app, HostOptionsFor(options) with { WindowCheck = windowCheck });

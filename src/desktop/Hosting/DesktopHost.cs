@@ -47,7 +47,6 @@ public static class DesktopHost
         }
     }
 
-
     private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface, RaylibAudioOutput? audio)
     {
         var focus = new FocusWatcher();

@@ -63,9 +63,10 @@ public sealed class DesktopWindow : IDisposable
         get
         {
             Remember();
-            var placement = _windowed.With(_windowed.X, _windowed.Y, _windowed.Width, _windowed.Height);
-            placement.Fullscreen = IsFullscreen;
-            return placement;
+            return new WindowPlacement
+            {
+                X = _windowed.X, Y = _windowed.Y, Width = _windowed.Width, Height = _windowed.Height, Fullscreen = IsFullscreen,
+            };
         }
     }
 
