@@ -12,6 +12,13 @@ internal static class FlagValues
         return CommandLineResult.Success(with(n));
     }
 
+    public static CommandLineResult PositiveUpTo(int most, string flag, string text, Func<int, LaunchOptions> with)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > most)
+            return CommandLineResult.Failure($"{flag} needs a whole number from 1 to {most}, not '{text}'");
+        return CommandLineResult.Success(with(n));
+    }
+
     public static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
     {
         if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));

@@ -26,6 +26,7 @@ public class WindowPlacementFileTests
     [InlineData("{\"Width\": 0, \"Height\": 0}")]
     [InlineData("{\"Width\": 50, \"Height\": 900}")]
     [InlineData("{\"Width\": -600, \"Height\": -900}")]
+    [InlineData("{\"Width\": 900000, \"Height\": 900}")]
     public void Missing_or_unusable_file_gives_the_default_window(string? text)
     {
         var path = Path.Combine(Directory.CreateTempSubdirectory("lifeline-window-").FullName, WindowPlacementFile.FileName);
