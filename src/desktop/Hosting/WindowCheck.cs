@@ -65,7 +65,7 @@ public static class WindowCheck
             .Distinct()
             .ToList();
         var said = reasons.Count == 0 ? "" : $" ({string.Join("; ", reasons)})";
-        if (reasons.Any(reason => reason.Contains("open display", StringComparison.OrdinalIgnoreCase)))
+        if (reasons.Any(reason => reason.Contains("display", StringComparison.OrdinalIgnoreCase)))
             return $"the display could not be reached{said}. Check that DISPLAY names a running X server, or start the " +
                    "game from a desktop session.";
         return $"the window could not be opened{said}. The game needs OpenGL 3.3: install your graphics driver's OpenGL " +
