@@ -29,7 +29,8 @@ public static class WindowCheck
     {
         if (DisplayEnvironment.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             return new StartupFailure(noDisplay, ExitCodes.UsageOrEnvironment);
-        // Hosts other than the game (the page-shot tool) carry the game's executable beside them; without it there is nothing to ask.
+        // Another host (a developer tool) may run without the game's executable beside it: then there is nothing
+        // to ask, and the window is tried directly.
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
         if (!File.Exists(executable)) return null;
 
