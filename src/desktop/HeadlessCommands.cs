@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lifeline.Desktop.Startup;
 using Lifeline.Game.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
@@ -21,8 +22,7 @@ internal static class HeadlessCommands
         }
         catch (LevelFileException e)
         {
-            output.WriteLine($"the level list cannot be read: {e.Message}");
-            return 1;
+            return StartupFailure.LevelListUnreadable(e).Report(output);
         }
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
@@ -43,8 +43,7 @@ internal static class HeadlessCommands
         }
         catch (LevelFileException e)
         {
-            output.WriteLine($"the level list cannot be read: {e.Message}");
-            return 1;
+            return StartupFailure.LevelListUnreadable(e).Report(output);
         }
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);

@@ -2,6 +2,8 @@ using Lifeline.Desktop;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Platform.Storage;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } options)
@@ -16,6 +18,18 @@ if (options.Help)
     return ExitCodes.Success;
 }
 
+if (options.Version)
+{
+    Console.WriteLine($"Lifeline {BuildInfo.Describe(typeof(CommandLine).Assembly)}");
+    return ExitCodes.Success;
+}
+
+if (options.CheckWindow)
+    return WindowCheck.OpenHere(Console.Error);
+
+if (options.IconPath is { } iconPath)
+    return IconImage.Write(iconPath, options.IconSize, Console.Error);
+
 if (options.VerifyLevels)
     return HeadlessCommands.VerifyLevels(Console.Out);
 
@@ -25,10 +39,24 @@ if (options.Autoplay is int steps)
 if (options.RenderBench is { } target)
     return RenderBenchRun.Run(target, options, Console.Out);
 
-var app = AppFactory.Create(options);
+// The window check runs in a child process while the game loads its data.
+var windowCheck = WindowCheck.Start();
+Lifeline.Platform.IHostedApp app;
 try
 {
-    return DesktopHost.Run(app, HostOptionsFor(options));
+    app = AppFactory.Create(options);
+}
+catch (LevelFileException e)
+{
+    return StartupFailure.LevelListUnreadable(e).Report(Console.Error);
+}
+catch (StartupFailure failure)
+{
+    return failure.Report(Console.Error);
+}
+try
+{
+    return DesktopHost.Run(app, HostOptionsFor(options) with { WindowCheck = windowCheck });
 }
 finally
 {
@@ -46,7 +74,12 @@ static HostOptions HostOptionsFor(LaunchOptions options)
         FrameLimit = options.Frames ?? (wantsScreenshot ? 60 : null),
         CanvasScreenshotPath = FullPathOrNull(options.ScreenshotPath),
         WindowScreenshotPath = FullPathOrNull(options.WindowScreenshotPath),
+        PlacementPath = RemembersWindow(options) ? Path.Combine(DataPaths.Resolve(options.DataDirectory), WindowPlacementFile.FileName) : null,
     };
 }
+
+// Only the game remembers its window, and not when a size was asked for on the command line.
+static bool RemembersWindow(LaunchOptions options) =>
+    options.WindowSize is null && !options.DemoSurface && !options.DemoScene && options.MetaPreview is null;
 
 static string? FullPathOrNull(string? path) => path is null ? null : Path.GetFullPath(path);

@@ -15,21 +15,36 @@ namespace Lifeline.Desktop.Hosting;
 /// </summary>
 public static class DesktopHost
 {
-    /// <summary>Returns the process exit code: 0 after a normal close, 1 when a screenshot failed, 2 without a display.</summary>
+    private const int WindowIconSize = 128;
+
+    /// <summary>
+    /// Returns the process exit code: 0 after a normal close, 1 when a screenshot failed, 2 when no window can be
+    /// opened (no display, no usable OpenGL). With <see cref="HostOptions.PlacementPath"/>, the window opens as it was
+    /// left and is remembered when the loop ends.
+    /// </summary>
     public static int Run(IHostedApp app, HostOptions options)
     {
-        var problem = DisplayEnvironment.Problem(Environment.GetEnvironmentVariable);
-        if (problem is not null)
-        {
-            Console.Error.WriteLine(problem);
-            return ExitCodes.UsageOrEnvironment;
-        }
+        if ((options.WindowCheck ?? WindowCheck.Start()).Result is { } failure)
+            return failure.Report(Console.Error);
 
         using var window = DesktopWindow.Open(options);
         using var fonts = new InterFonts();
         using var surface = new RaylibSurface(fonts);
+        window.SetIcon(surface, WindowIconSize);
+        if (options.PlacementPath is { } path && WindowPlacementFile.Load(path) is { } placement)
+        {
+            window.Place(placement);
+            if (window.IsFullscreen && app is IHostedWindow hosted) hosted.FullscreenChanged(true);
+        }
         using var audio = OpenAudio(app);
-        return Loop(app, options, window, surface, audio);
+        try
+        {
+            return Loop(app, options, window, surface, audio);
+        }
+        finally
+        {
+            if (options.PlacementPath is { } remembered) WindowPlacementFile.Save(remembered, window.Placement);
+        }
     }
 
     private static int Loop(IHostedApp app, HostOptions options, DesktopWindow window, RaylibSurface surface, RaylibAudioOutput? audio)
@@ -56,6 +71,7 @@ public static class DesktopHost
                 if (hosted.TakeFullscreenRequest() is bool wanted && wanted != window.IsFullscreen) window.ToggleFullscreen();
             }
 
+            window.Remember();
             HostFrame.Tick(app, window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
             window.BeginCanvas();

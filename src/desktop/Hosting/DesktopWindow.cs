@@ -19,6 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly RenderTexture2D _canvas;
     private Texture2D _canvasColour;
     private bool _mipmapped;
+    private WindowPlacement _windowed = new();
 
     private DesktopWindow(RenderTexture2D canvas)
     {
@@ -32,7 +33,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: everything is drawn into the canvas texture, which the window's MSAA never
         // reaches (shapes feather their own edges instead), and on software GL it cost ~5 ms a frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(options.Hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("the window could not be opened");
@@ -58,6 +59,53 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Real seconds the previous frame took, waiting for the frame rate included.</summary>
     public float LastFrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Where the window is now, with the size and place it had when last not fullscreen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            Remember();
+            return new WindowPlacement
+            {
+                X = _windowed.X, Y = _windowed.Y, Width = _windowed.Width, Height = _windowed.Height, Fullscreen = IsFullscreen,
+            };
+        }
+    }
+
+    /// <summary>Moves and sizes the window as it was left, brought onto a monitor that is still there.</summary>
+    public void Place(WindowPlacement saved)
+    {
+        var monitors = Enumerable.Range(0, Raylib.GetMonitorCount())
+            .Select(i => (Position: Raylib.GetMonitorPosition(i), Index: i))
+            .Select(m => new MonitorArea((int)m.Position.X, (int)m.Position.Y, Raylib.GetMonitorWidth(m.Index), Raylib.GetMonitorHeight(m.Index)))
+            .Where(m => m.Width > 0 && m.Height > 0)
+            .ToList();
+        var placement = OnScreen.Fit(saved, monitors);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        Remember();
+        if (placement.Fullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>Shows the game's icon, painted at <paramref name="size"/> pixels, in the title bar and task switcher.</summary>
+    public void SetIcon(RaylibSurface surface, int size)
+    {
+        var icon = IconImage.Render(surface, size);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>Notes the windowed place and size; the host calls it every frame, as fullscreen hides them.</summary>
+    public void Remember()
+    {
+        if (IsFullscreen) return;
+        var position = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement
+        {
+            X = (int)position.X, Y = (int)position.Y, Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight(),
+        };
+    }
 
     public void ToggleFullscreen()
     {
@@ -144,7 +192,7 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    private static bool Export(Image image, string fullPath)
+    public static bool Export(Image image, string fullPath)
     {
         var directory = Path.GetDirectoryName(fullPath);
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);

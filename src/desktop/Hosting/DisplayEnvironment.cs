@@ -13,7 +13,7 @@ public static class DisplayEnvironment
             return null;
         if (!string.IsNullOrWhiteSpace(environment("DISPLAY")) || !string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY")))
             return null;
-        return "Lifeline needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set. " +
+        return "the game needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set. " +
                "Run it from a desktop session, or under a virtual one such as: xvfb-run -a Lifeline";
     }
 }

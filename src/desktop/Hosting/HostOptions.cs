@@ -7,6 +7,15 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 
+    /// <summary>Open the window unseen (to check that one can be opened, or to paint the icon).</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>The settings file the window's place, size and fullscreen state are read from at start and kept in at the end; null forgets them.</summary>
+    public string? PlacementPath { get; init; }
+
+    /// <summary>A window check already under way (started while the game loaded); null makes the host start its own.</summary>
+    public Task<Startup.StartupFailure?>? WindowCheck { get; init; }
+
     /// <summary>Stop after this many frames; null runs until the window closes or the app quits.</summary>
     public int? FrameLimit { get; init; }
 

@@ -1,32 +1,17 @@
-using System.Globalization;
+using System.Text;
 
 namespace Lifeline.Desktop.Startup;
 
-/// <summary>Parses the game's command line. Values follow their flag ("--frames 30" or "--frames=30").</summary>
+/// <summary>
+/// Parses the game's command line by the rows of <see cref="CommandLineFlags"/>, and writes the help and the
+/// README's table from the same rows. Values follow their flag ("--frames 30" or "--frames=30").
+/// </summary>
 public static class CommandLine
 {
-    public const string Usage =
-        """
-        Usage: Lifeline [options]
+    private const int HelpColumn = 30;
+    private const int HelpWidth = 110;
 
-          --data-dir DIR            keep saves and settings in DIR
-          --page NAME               open the named page first
-          --meta-preview NAME       show one meta screen alone (developer view)
-          --gallery                 show the gallery of game objects
-          --level N                 start level N (1 or more)
-          --autoplay N              play N steps headless by their solutions and exit
-          --verify-levels           check every level and exit
-          --events                  print game events to standard output
-          --frames N                stop after N frames
-          --screenshot FILE         write the canvas as a PNG after the last frame (default 60 frames)
-          --window-screenshot FILE  write the whole window, bars included, as a PNG after the last frame
-          --window-size WxH         open the window at W by H pixels (default 540x960)
-          --demo-surface            draw the renderer test card instead of the game
-          --demo-scene              show the engine's renderer showcase scene instead of the game
-          --render-bench L:S|empty  time --frames N rendered frames (default 600) of level L step S played by
-                                    its solution, or of an empty canvas, uncapped, and print median and p99
-          --help                    show this help
-        """;
+    public static string Usage { get; } = BuildUsage();
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -41,55 +26,37 @@ public static class CommandLine
         return CommandLineResult.Success(options);
     }
 
+    /// <summary>The README's table of flags, in Markdown.</summary>
+    public static string MarkdownTable()
+    {
+        var table = new StringBuilder("| Flag | What it does |\n|---|---|\n");
+        foreach (var flag in CommandLineFlags.All)
+        {
+            var names = flag.ShortName is null ? $"`{flag.Synopsis}`" : $"`{flag.ShortName}`, `{flag.Synopsis}`";
+            // A bar inside a table cell ends the cell, even inside backticks, unless escaped.
+            table.Append($"| {EscapeBars(names)} | {EscapeBars(flag.Help)} |\n");
+        }
+        return table.ToString();
+    }
+
+    private static string EscapeBars(string cell) => cell.Replace("|", "\\|", StringComparison.Ordinal);
+
     private static CommandLineResult ApplyOne(
         LaunchOptions options, string flag, string? inlineValue, IReadOnlyList<string> args, ref int i)
     {
-        if (WithSwitch(options, flag) is { } switched)
-            return inlineValue is null ? CommandLineResult.Success(switched) : CommandLineResult.Failure($"{flag} takes no value");
-        if (IsValueFlag(flag))
-            return WithValue(options, flag, inlineValue ?? TakeNext(args, ref i));
-        return CommandLineResult.Failure(flag.StartsWith('-')
-            ? $"unknown option '{flag}' (see --help)"
-            : $"unexpected argument '{flag}' (see --help)");
-    }
-
-    private static LaunchOptions? WithSwitch(LaunchOptions options, string flag) => flag switch
-    {
-        "--gallery" => options with { Gallery = true },
-        "--verify-levels" => options with { VerifyLevels = true },
-        "--events" => options with { Events = true },
-        "--help" or "-h" => options with { Help = true },
-        "--demo-surface" => options with { DemoSurface = true },
-        "--demo-scene" => options with { DemoScene = true },
-        _ => null,
-    };
-
-    private static CommandLineResult WithValue(LaunchOptions options, string flag, string? value)
-    {
-        if (string.IsNullOrEmpty(value))
-            return CommandLineResult.Failure($"{flag} needs a value");
-
-        return flag switch
-        {
-            "--data-dir" => CommandLineResult.Success(options with { DataDirectory = value }),
-            "--screenshot" => CommandLineResult.Success(options with { ScreenshotPath = value }),
-            "--window-screenshot" => CommandLineResult.Success(options with { WindowScreenshotPath = value }),
-            "--page" => CommandLineResult.Success(options with { Page = value }),
-            "--meta-preview" => CommandLineResult.Success(options with { MetaPreview = value }),
-            "--frames" => Positive(flag, value, n => options with { Frames = n }),
-            "--level" => Positive(flag, value, n => options with { Level = n }),
-            "--autoplay" => Positive(flag, value, n => options with { Autoplay = n }),
-            "--render-bench" => RenderBench(value, target => options with { RenderBench = target }),
-            _ => WindowSize(value, size => options with { WindowSize = size }),
-        };
+        if (CommandLineFlags.Find(flag) is not { } row)
+            return CommandLineResult.Failure(flag.StartsWith('-')
+                ? $"unknown option '{flag}' (see --help)"
+                : $"unexpected argument '{flag}' (see --help)");
+        if (!row.TakesValue)
+            return inlineValue is null ? row.Apply(options, "") : CommandLineResult.Failure($"{flag} takes no value");
+        var value = inlineValue ?? TakeNext(args, ref i);
+        return string.IsNullOrEmpty(value) ? CommandLineResult.Failure($"{flag} needs a value") : row.Apply(options, value);
     }
 
     /// <summary>The argument after the flag, unless it is itself a flag: that is never taken as a value.</summary>
     private static string? TakeNext(IReadOnlyList<string> args, ref int i) =>
         i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-
-    private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
-        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size" or "--render-bench";
 
     private static (string Flag, string? InlineValue) Split(string arg)
     {
@@ -99,33 +66,35 @@ public static class CommandLine
             : (arg, null);
     }
 
-    private static CommandLineResult Positive(string flag, string text, Func<int, LaunchOptions> with)
+    private static string BuildUsage()
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-            return CommandLineResult.Failure($"{flag} needs a whole number of 1 or more, not '{text}'");
-        return CommandLineResult.Success(with(n));
+        var usage = new StringBuilder("Usage: Lifeline [options]\n\n");
+        foreach (var flag in CommandLineFlags.All)
+        {
+            var names = flag.ShortName is null ? flag.Synopsis : $"{flag.ShortName}, {flag.Synopsis}";
+            var lines = Wrap(flag.Help, HelpWidth - HelpColumn);
+            usage.Append(("  " + names).PadRight(HelpColumn - 1));
+            if (names.Length + 2 >= HelpColumn - 1) usage.Append('\n').Append(new string(' ', HelpColumn - 1));
+            usage.Append(' ').Append(string.Join("\n" + new string(' ', HelpColumn), lines)).Append('\n');
+        }
+        return usage.ToString().TrimEnd('\n');
     }
 
-    private static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
+    private static List<string> Wrap(string text, int width)
     {
-        if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));
-        var parts = text.Split(':');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var step)
-            && level >= 1 && step >= 1)
-            return CommandLineResult.Success(with(new RenderBenchTarget(level, step)));
-        return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
-    }
-
-    private static CommandLineResult WindowSize(string text, Func<(int, int), LaunchOptions> with)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width >= 100 && height >= 100)
-            return CommandLineResult.Success(with((width, height)));
-        return CommandLineResult.Failure($"--window-size needs WIDTHxHEIGHT of at least 100x100, not '{text}'");
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            if (line.Length > 0) line.Append(' ');
+            line.Append(word);
+        }
+        lines.Add(line.ToString());
+        return lines;
     }
 }

@@ -19,4 +19,8 @@ public sealed record LaunchOptions
     public bool DemoScene { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public RenderBenchTarget? RenderBench { get; init; }
+    public string? IconPath { get; init; }
+    public int IconSize { get; init; } = 256;
+    public bool CheckWindow { get; init; }
+    public bool Version { get; init; }
 }

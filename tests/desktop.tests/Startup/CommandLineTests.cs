@@ -21,6 +21,9 @@ public class CommandLineTests
         { ["--render-bench", "18:2", "--frames", "600"], new LaunchOptions { RenderBench = new RenderBenchTarget(18, 2), Frames = 600 } },
         { ["--render-bench=1:10"], new LaunchOptions { RenderBench = new RenderBenchTarget(1, 10) } },
         { ["--render-bench", "empty"], new LaunchOptions { RenderBench = RenderBenchTarget.EmptyCanvas } },
+        { ["--write-icon", "icon.png", "--icon-size=48"], new LaunchOptions { IconPath = "icon.png", IconSize = 48 } },
+        { ["--check-window"], new LaunchOptions { CheckWindow = true } },
+        { ["--version"], new LaunchOptions { Version = true } },
     };
 
     [Theory]
@@ -44,6 +47,8 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "1.5" }, "--autoplay needs a whole number of 1 or more, not '1.5'")]
     [InlineData(new[] { "--level", "99999999999" }, "--level needs a whole number of 1 or more, not '99999999999'")]
     [InlineData(new[] { "--gallery=yes" }, "--gallery takes no value")]
+    [InlineData(new[] { "--icon-size", "0" }, "--icon-size needs a whole number from 1 to 2048, not '0'")]
+    [InlineData(new[] { "--icon-size", "4096" }, "--icon-size needs a whole number from 1 to 2048, not '4096'")]
     [InlineData(new[] { "--window-size", "1280" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '1280'")]
     [InlineData(new[] { "--window-size", "20x20" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '20x20'")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]

@@ -47,6 +47,8 @@ internal sealed class PngPixels
         return (_rgba[i], _rgba[i + 1], _rgba[i + 2]);
     }
 
+    public byte Alpha(int x, int y) => _rgba[(y * Width + x) * 4 + 3];
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

@@ -1,0 +1,51 @@
+namespace Lifeline.Desktop.Startup;
+
+/// <summary>
+/// Every flag the game understands, in the order --help and the README list them. The parser, the help
+/// text and the README's table are all made from this list; a new flag is one row here.
+/// </summary>
+public static class CommandLineFlags
+{
+    public static IReadOnlyList<CommandLineFlag> All { get; } =
+    [
+        CommandLineFlag.Text("--data-dir", "DIR", "keep the save, log and settings in DIR",
+            (o, v) => o with { DataDirectory = v }),
+        CommandLineFlag.Text("--screenshot", "FILE", "write the canvas as a PNG after the last frame (60 frames unless --frames says)",
+            (o, v) => o with { ScreenshotPath = v }),
+        CommandLineFlag.Text("--window-screenshot", "FILE", "write the whole window, letterbox included, as a PNG after the last frame",
+            (o, v) => o with { WindowScreenshotPath = v }),
+        new("--frames", "N", "stop after N frames",
+            (o, v) => FlagValues.Positive("--frames", v, n => o with { Frames = n })),
+        CommandLineFlag.Text("--page", "NAME", "open the current level's first step and show page NAME there",
+            (o, v) => o with { Page = v }),
+        CommandLineFlag.Switch("--gallery", "show every character skin side by side", o => o with { Gallery = true }),
+        new("--level", "N", "start at level N",
+            (o, v) => FlagValues.Positive("--level", v, n => o with { Level = n })),
+        CommandLineFlag.Switch("--verify-levels", "play every shipped step by its stored solution, headless, and report",
+            o => o with { VerifyLevels = true }),
+        new("--autoplay", "N", "play N steps in a row through the real input path, headless, and exit",
+            (o, v) => FlagValues.Positive("--autoplay", v, n => o with { Autoplay = n })),
+        CommandLineFlag.Switch("--events", "show the latest analytics events over the game", o => o with { Events = true }),
+        new("--window-size", "WxH", "open the window at W by H pixels (540x960 the first time, then as it was left)",
+            (o, v) => FlagValues.WindowSize(v, size => o with { WindowSize = size })),
+        CommandLineFlag.Switch("--demo-surface", "show the drawing surface's test card", o => o with { DemoSurface = true }),
+        CommandLineFlag.Switch("--demo-scene", "show the engine's renderer showcase scene", o => o with { DemoScene = true }),
+        CommandLineFlag.Text("--meta-preview", "NAME", "show one reward screen on its own (developer view)",
+            (o, v) => o with { MetaPreview = v }),
+        new("--render-bench", "L:S|empty",
+            "time N frames (--frames N, 600 by default) of level L step S replayed by its solution in the window, or of an " +
+            "empty canvas, and print the figures; with --screenshot FILE, write frame N as a PNG instead",
+            (o, v) => FlagValues.RenderBench(v, target => o with { RenderBench = target })),
+        CommandLineFlag.Text("--write-icon", "FILE", "draw the game's icon as a PNG of --icon-size pixels and exit",
+            (o, v) => o with { IconPath = v }),
+        new("--icon-size", "N", "the icon's width and height in pixels, up to 2048 (256 by default)",
+            (o, v) => FlagValues.PositiveUpTo(2048, "--icon-size", v, n => o with { IconSize = n })),
+        CommandLineFlag.Switch("--check-window", "open a hidden window and exit: 0 when this machine can show the game",
+            o => o with { CheckWindow = true }),
+        CommandLineFlag.Switch("--version", "print the version and the commit it was built from", o => o with { Version = true }),
+        CommandLineFlag.Switch("--help", "show this help", o => o with { Help = true }, shortName: "-h"),
+    ];
+
+    /// <summary>The row for <paramref name="flag"/> (long or short form), or null.</summary>
+    public static CommandLineFlag? Find(string flag) => All.FirstOrDefault(f => f.Name == flag || f.ShortName == flag);
+}

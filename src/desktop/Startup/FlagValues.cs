@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Lifeline.Desktop.Startup;
+
+/// <summary>Reads the values of the flags that take more than free text, with a message when a value will not do.</summary>
+internal static class FlagValues
+{
+    public static CommandLineResult Positive(string flag, string text, Func<int, LaunchOptions> with)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            return CommandLineResult.Failure($"{flag} needs a whole number of 1 or more, not '{text}'");
+        return CommandLineResult.Success(with(n));
+    }
+
+    public static CommandLineResult PositiveUpTo(int most, string flag, string text, Func<int, LaunchOptions> with)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > most)
+            return CommandLineResult.Failure($"{flag} needs a whole number from 1 to {most}, not '{text}'");
+        return CommandLineResult.Success(with(n));
+    }
+
+    public static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
+    {
+        if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));
+        var parts = text.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var step)
+            && level >= 1 && step >= 1)
+            return CommandLineResult.Success(with(new RenderBenchTarget(level, step)));
+        return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
+    }
+
+    public static CommandLineResult WindowSize(string text, Func<(int, int), LaunchOptions> with)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 100 && height >= 100)
+            return CommandLineResult.Success(with((width, height)));
+        return CommandLineResult.Failure($"--window-size needs WIDTHxHEIGHT of at least 100x100, not '{text}'");
+    }
+}
