@@ -15,12 +15,13 @@ namespace Lifeline.Game.App;
 public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposable
 {
     private readonly AudioSystem _audio;
+    private readonly PlayerFiles _files;
 
     public GameApp(GameOptions options)
     {
         Options = options;
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
-        Store = PlayerFiles.Open(DataDirectory, "Lifeline starting");
+        _files = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
         Engine = new Engine(options.Seed).MakeCurrent();
         _audio = AudioSystem.Of(Engine);
@@ -37,7 +38,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
 
     public GameOptions Options { get; }
     public string DataDirectory { get; }
-    public KeyValueStore Store { get; }
+    public KeyValueStore Store => _files.Store;
     public Engine Engine { get; }
     public GameScenes Scenes { get; }
 
@@ -72,6 +73,6 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
     {
         FullscreenRequest.Requested -= OnFullscreenRequested;
         Engine.Dispose();
-        Log.CloseFile();
+        _files.Dispose();
     }
 }
