@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Lifeline.Desktop.Startup;
 using Lifeline.Game.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Desktop;
 
@@ -65,6 +67,10 @@ internal static class HeadlessCommands
             if (firstStep is { } startUp) output.WriteLine($"first step built {startUp.TotalMilliseconds:0} ms after process start");
             output.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
             return succeeded ? 0 : 1;
+        }
+        catch (DataFolderException e)
+        {
+            return StartupFailureReport.Print(StartupFailure.From(e));
         }
         finally
         {

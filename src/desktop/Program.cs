@@ -2,6 +2,9 @@ using Lifeline.Desktop;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Platform;
+using Lifeline.Platform.Storage;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } options)
@@ -25,7 +28,20 @@ if (options.Autoplay is int steps)
 if (options.RenderBench is { } target)
     return RenderBenchRun.Run(target, options, Console.Out);
 
-var app = AppFactory.Create(options);
+IHostedApp app;
+try
+{
+    app = AppFactory.Create(options);
+}
+catch (DataFolderException e)
+{
+    return StartupFailureReport.Show(StartupFailure.From(e), HostOptionsFor(options));
+}
+catch (LevelFileException e)
+{
+    return StartupFailureReport.Show(StartupFailure.From(e), HostOptionsFor(options));
+}
+
 try
 {
     return DesktopHost.Run(app, HostOptionsFor(options));

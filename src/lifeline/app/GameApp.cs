@@ -20,6 +20,8 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
     public GameApp(GameOptions options)
     {
         Options = options;
+        // The shipped levels are read before anything is written: a broken list leaves the data folder alone.
+        var catalog = GameScenes.LoadCatalog(options);
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
         _files = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
@@ -30,7 +32,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         services.ShowEvents = options.ShowEvents;
         DeviceLinks.Opener = services.Urls;
         DeviceLinks.PackageName = services.Device.PackageName;
-        Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), StepPeopleTemplates.Create());
+        Scenes = new GameScenes(Engine, options, catalog, StepPeopleTemplates.Create());
         FullscreenRequest.Requested += OnFullscreenRequested;
         Scenes.RegisterAll();
         Scenes.Start();

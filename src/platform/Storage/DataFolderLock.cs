@@ -29,6 +29,7 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public static DataFolderLock Acquire(string directory)
     {
+        if (File.Exists(directory)) throw Unusable(directory, "a file, not a folder, stands at that path");
         try
         {
             System.IO.Directory.CreateDirectory(directory);
