@@ -33,6 +33,8 @@ public sealed class PlayerFiles : IDisposable
 
     public void Dispose()
     {
+        // A last try for progress a full disk held back: there may be room by now.
+        Store.RetryWrite();
         Log.CloseFile();
         _lock.Dispose();
     }

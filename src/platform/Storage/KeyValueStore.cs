@@ -51,9 +51,6 @@ public sealed class KeyValueStore
     /// <summary>Why the last write failed; <see cref="StoreWriteProblem.None"/> once a write succeeds.</summary>
     public StoreWriteProblem WriteProblem { get; private set; }
 
-    /// <summary>Raised on the writing thread when <see cref="WriteProblem"/> changes.</summary>
-    public event Action<StoreWriteProblem>? WriteProblemChanged;
-
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (_gate) return _values.Ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -140,7 +137,7 @@ public sealed class KeyValueStore
             WriteCount++;
             HasUnsavedChanges = false;
             if (WriteProblem != StoreWriteProblem.None) Log.Info($"Store: {FilePath} is written again");
-            SetWriteProblem(StoreWriteProblem.None);
+            WriteProblem = StoreWriteProblem.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -148,15 +145,8 @@ public sealed class KeyValueStore
             var problem = Classify(e);
             // One line an outage: a full disk fails every write until it has room again.
             if (problem != WriteProblem) Log.Error($"Store: could not write {FilePath}: {e.Message}; keeping the progress in memory");
-            SetWriteProblem(problem);
+            WriteProblem = problem;
         }
-    }
-
-    private void SetWriteProblem(StoreWriteProblem problem)
-    {
-        if (problem == WriteProblem) return;
-        WriteProblem = problem;
-        WriteProblemChanged?.Invoke(problem);
     }
 
     private static StoreWriteProblem Classify(Exception e) => e switch
