@@ -20,7 +20,7 @@ public sealed record StartupFailure(string Title, string Message, int ExitCode)
 
     public static StartupFailure From(DataFolderException e) => e.Problem == DataFolderProblem.InUse
         ? new StartupFailure("Lifeline is already running", e.Message, AlreadyRunning)
-        : new StartupFailure("Progress can't be kept", e.Message, DataFolderUnusable);
+        : new StartupFailure("The data folder can't be used", e.Message, DataFolderUnusable);
 
     public static StartupFailure From(LevelFileException e) =>
         new("The levels can't be loaded", $"The level list cannot be read: {e.Message}. Reinstall the game.", BrokenContent);
