@@ -22,17 +22,21 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Headless(params string[] args) => Start(Executable, args);
 
     /// <summary>Starts the game in a fresh virtual X display; skips the test when xvfb-run is missing.</summary>
-    public static GameProcess InVirtualDisplay(params string[] args)
+    public static GameProcess InVirtualDisplay(params string[] args) => InVirtualDisplayOf(Executable, args);
+
+    /// <summary>As <see cref="InVirtualDisplay"/>, for a copy of the game elsewhere.</summary>
+    public static GameProcess InVirtualDisplayOf(string executable, params string[] args)
     {
         var xvfbRun = (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(directory => Path.Combine(directory, "xvfb-run"))
             .FirstOrDefault(File.Exists);
         Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
-        return Start(xvfbRun!, new[] { "-a", "-s", "-screen 0 1280x1024x24", Executable }.Concat(args).ToArray());
+        return Start(xvfbRun!, new[] { "-a", "-s", "-screen 0 1280x1024x24", executable }.Concat(args).ToArray());
     }
 
-    private static GameProcess Start(string program, string[] args)
+    /// <summary>Starts <paramref name="program"/> with no display named.</summary>
+    public static GameProcess Start(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program)
         {
