@@ -2,9 +2,7 @@ using Lifeline.Desktop;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
-using Lifeline.Game.Level.Layout;
 using Lifeline.Platform;
-using Lifeline.Platform.Storage;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } options)
@@ -33,13 +31,9 @@ try
 {
     app = AppFactory.Create(options);
 }
-catch (DataFolderException e)
+catch (Exception e) when (StartupFailure.Of(e) is { } failure)
 {
-    return StartupFailureReport.Show(StartupFailure.From(e), HostOptionsFor(options));
-}
-catch (LevelFileException e)
-{
-    return StartupFailureReport.Show(StartupFailure.From(e), HostOptionsFor(options));
+    return StartupFailureReport.Show(failure, HostOptionsFor(options));
 }
 
 try

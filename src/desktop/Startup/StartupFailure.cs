@@ -18,6 +18,14 @@ public sealed record StartupFailure(string Title, string Message, int ExitCode)
     /// <summary>The shipped level list cannot be read.</summary>
     public const int BrokenContent = 5;
 
+    /// <summary>The failure an exception thrown while the game starts stands for; null when it is not one of them.</summary>
+    public static StartupFailure? Of(Exception e) => e switch
+    {
+        DataFolderException folder => From(folder),
+        LevelFileException levels => From(levels),
+        _ => null,
+    };
+
     public static StartupFailure From(DataFolderException e) => e.Problem == DataFolderProblem.InUse
         ? new StartupFailure("Lifeline is already running", e.Message, AlreadyRunning)
         : new StartupFailure("The data folder can't be used", e.Message, DataFolderUnusable);

@@ -159,47 +159,37 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
-        {
-            if (File.Exists(BackupPath) && TakeBackup()) Persist();
-            return;
-        }
-        var main = StoreReading.Of(FilePath, _schema);
-        if (main.IsClean)
+        var main = File.Exists(FilePath) ? StoreReading.Of(FilePath, _schema) : null;
+        if (main is { IsClean: true })
         {
             Take(main.Values!);
             _fileTrusted = true;
             return;
         }
-        ReportAll(FilePath, main);
-        SetAside(FilePath);
-        if (File.Exists(BackupPath) && TakeBackup())
+        if (main is not null)
         {
-            Log.Warning($"Store: continuing from the last good copy {BackupPath}");
+            ReportAll(FilePath, main);
+            SetAside(FilePath);
+        }
+        var backup = File.Exists(BackupPath) ? StoreReading.Of(BackupPath, _schema) : null;
+        if (backup is { IsClean: true })
+        {
+            Take(backup.Values!);
+            if (main is not null) Log.Warning($"Store: continuing from the last good copy {BackupPath}");
             Persist();
             return;
         }
-        if (main.Values is null)
+        if (backup is not null) ReportAll(BackupPath, backup);
+        // No good copy anywhere: the readable part of a damaged file is still the player's best progress.
+        var (salvage, path) = main?.Values is not null ? (main, FilePath) : backup?.Values is not null ? (backup, BackupPath) : (null, null);
+        if (salvage is null)
         {
-            Log.Warning("Store: starting from defaults");
+            if (main is not null || backup is not null) Log.Warning("Store: starting from defaults");
             return;
         }
-        // No good copy anywhere: the readable part of the damaged file is still the player's best progress.
-        Take(main.Values, main.BrokenKeys);
-        Log.Warning($"Store: no good copy; keeping what could be read of {FilePath}");
+        Take(salvage.Values!, salvage.BrokenKeys);
+        Log.Warning($"Store: no good copy; keeping what could be read of {path}");
         Persist();
-    }
-
-    private bool TakeBackup()
-    {
-        var backup = StoreReading.Of(BackupPath, _schema);
-        if (!backup.IsClean)
-        {
-            ReportAll(BackupPath, backup);
-            return false;
-        }
-        Take(backup.Values!);
-        return true;
     }
 
     private void Take(StoreValues read, IReadOnlySet<string>? leaveOut = null)

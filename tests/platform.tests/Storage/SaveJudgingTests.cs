@@ -76,6 +76,17 @@ public sealed class SaveJudgingTests : IDisposable
         Assert.Equal(6, new KeyValueStore(_dir, Schema).GetInt("CurrentLevel"));
     }
 
+    [Fact]
+    public void A_damaged_backup_with_no_save_beside_it_still_gives_its_readable_values()
+    {
+        File.WriteAllText(SavePath + ".bak",
+            "{\"format\":\"lifeline-store\",\"version\":1,\"int\":{\"Diamond\":\"many\",\"CurrentLevel\":8},\"float\":{},\"string\":{}}");
+        var store = new KeyValueStore(_dir, Schema);
+        Assert.Equal(8, store.GetInt("CurrentLevel"));
+        Assert.NotEmpty(store.LoadProblems);
+        Assert.Equal(8, new KeyValueStore(_dir, Schema).GetInt("CurrentLevel"));
+    }
+
     private static string Edit(string json, Action<JsonObject> change)
     {
         var document = JsonNode.Parse(json)!.AsObject();
