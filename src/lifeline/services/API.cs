@@ -248,7 +248,7 @@ public sealed class API : SingletonComponent<API>
         {
             if (!result.Success) Log.Warning($"Sheet download from {url} failed: {result.Error}");
             var text = result.Success ? result.Text : "";
-            Log.Info(text);
+            if (result.Success) Log.Info($"Sheet from {url}: {text.Length} characters");
             callBack(text);
         });
     }

@@ -84,6 +84,16 @@ public sealed class RemoteSwitchBoundsTests : ServiceFixture
     }
 
     [Fact]
+    public void The_log_gives_a_remote_documents_size_and_key_names_never_its_content()
+    {
+        ServeConfig(("apiInfor_android", RecordJson(r => r.whatNewVersion = "do-not-log-this")), ("moregameInfor_new_android", "{\"Moregames\":[]}"));
+        Boot();
+        var lines = Capture.Lines.Select(l => l.Message).ToList();
+        Assert.DoesNotContain(lines, l => l.Contains("do-not-log-this"));
+        Assert.Contains(lines, l => l.Contains("characters, keys apiInfor_android, moregameInfor_new_android"));
+    }
+
+    [Fact]
     public void A_local_document_outside_the_data_folder_is_refused()
     {
         var outside = Path.Combine(Path.GetDirectoryName(DataDirectory)!, $"lifeline-outside-{Guid.NewGuid():N}.json");
