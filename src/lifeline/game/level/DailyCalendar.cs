@@ -9,11 +9,13 @@ namespace Lifeline.Game.Level;
 /// </summary>
 public static class DailyCalendar
 {
+    public const int DayCount = 7;
+
     private const string DateFormat = "yyyy-MM-dd";
 
     public static bool IsDue()
     {
-        if (GameData.IndexDayDaily > 6) return false;
+        if (GameData.IndexDayDaily >= DayCount) return false;
         if (LastClaim() is { } last) return LevelManager.Today() > last;
         return LevelManager.DayOfYear() != GameData.DayRewardDaily;
     }

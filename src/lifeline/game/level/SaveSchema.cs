@@ -10,13 +10,11 @@ namespace Lifeline.Game.Level;
 /// </summary>
 public static class SaveSchema
 {
-    public const int DailyDays = 7;
-
     public static StoreSchema Create() => new StoreSchema()
         .Int("Diamond", 0)
         .Int("DiamondCollect", 0)
         .Int("DiamondReward", 0)
-        .Int("IndexDayDaily", 0, DailyDays)
+        .Int("IndexDayDaily", 0)
         .Int("DayRewardDaily", 0, 366)
         .String("DailyClaimDate")
         .Int("TimesBuySkin", 0)

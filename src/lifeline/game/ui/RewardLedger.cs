@@ -56,7 +56,7 @@ public static class RewardLedger
         var owed = (long)record.diamondTotal - balance;
         if (owed < 0) return $"it would take the balance down from {balance} to {record.diamondTotal}";
         if (owed > MaxDiamondsOwed) return $"it owes {owed} diamonds, more than any reward pays";
-        if (record.dailyIndex is < -1 or > SaveSchema.DailyDays) return $"day count {record.dailyIndex} is outside -1..{SaveSchema.DailyDays}";
+        if (record.dailyIndex is < -1 or > DailyCalendar.DayCount) return $"day count {record.dailyIndex} is outside -1..{DailyCalendar.DayCount}";
         if (record.dailyDay is < 0 or > 366) return $"day of the year {record.dailyDay} is outside 0..366";
         if (record.skinId is < 0 or > SkinArt.SkinCount) return $"skin {record.skinId} does not exist";
         return null;
