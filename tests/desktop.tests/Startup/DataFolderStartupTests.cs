@@ -1,6 +1,7 @@
 using Lifeline.Desktop.Startup;
 using Lifeline.Desktop.Tests.Window;
 using Lifeline.Platform.Storage;
+using Lifeline.Platform.Tests.Storage;
 
 namespace Lifeline.Desktop.Tests.Startup;
 
@@ -56,6 +57,29 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.Equal(StartupFailure.DataFolderUnusable, code);
         Assert.Contains($"cannot use its data folder {folder}", stderr);
         Assert.Equal("kept", File.ReadAllText(file));
+    }
+
+    [SkippableFact]
+    public void A_read_only_data_folder_ends_the_start_with_a_message_and_the_save_keeps_every_diamond()
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 2048);
+        using (var earlier = GameProcess.Headless("--autoplay", "2", "--data-dir", disk.Path))
+            Assert.Equal(0, earlier.WaitForExit(Limit).ExitCode);
+        var diamonds = new KeyValueStore(disk.Path).GetInt("Diamond");
+        Assert.True(diamonds > 0, "the earlier run earned nothing");
+        disk.SetReadOnly(true);
+        try
+        {
+            using var game = GameProcess.Headless("--autoplay", "1", "--data-dir", disk.Path);
+            var (code, stderr) = game.WaitForExit(Limit);
+            Assert.Equal(StartupFailure.DataFolderUnusable, code);
+            Assert.Contains("it cannot be written", stderr);
+        }
+        finally
+        {
+            disk.SetReadOnly(false);
+        }
+        Assert.Equal(diamonds, new KeyValueStore(disk.Path).GetInt("Diamond"));
     }
 
     private void WaitUntilStarted(GameProcess game)
