@@ -45,6 +45,7 @@ public sealed class WebRequests : IDisposable
             }
             catch (Exception e)
             {
+                // Whatever else goes wrong (a refused redirect, a handler's own fault) still ends the request with its reason.
                 result = WebResult.Failed(Describe(e));
             }
             Interlocked.Decrement(ref _inFlight);
@@ -86,10 +87,6 @@ public sealed class WebRequests : IDisposable
         catch (IOException e)
         {
             return WebResult.Failed(Describe(e));
-        }
-        catch (RedirectRefusedException e)
-        {
-            return WebResult.Failed(e.Message);
         }
     }
 
