@@ -6,6 +6,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Desktop;
 
@@ -22,7 +23,7 @@ internal static class HeadlessCommands
         }
         catch (LevelFileException e)
         {
-            return StartupFailure.LevelListUnreadable(e).Report(output);
+            return StartupFailureReport.Print(StartupFailure.From(e), output);
         }
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
@@ -43,7 +44,7 @@ internal static class HeadlessCommands
         }
         catch (LevelFileException e)
         {
-            return StartupFailure.LevelListUnreadable(e).Report(output);
+            return StartupFailureReport.Print(StartupFailure.From(e), output);
         }
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
@@ -64,6 +65,10 @@ internal static class HeadlessCommands
             if (firstStep is { } startUp) output.WriteLine($"first step built {startUp.TotalMilliseconds:0} ms after process start");
             output.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");
             return succeeded ? 0 : 1;
+        }
+        catch (DataFolderException e)
+        {
+            return StartupFailureReport.Print(StartupFailure.From(e));
         }
         finally
         {

@@ -2,7 +2,7 @@ using Lifeline.Desktop;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
-using Lifeline.Game.Level.Layout;
+using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 
 var parsed = CommandLine.Parse(args);
@@ -41,19 +41,16 @@ if (options.RenderBench is { } target)
 
 // The window check runs in a child process while the game loads its data.
 var windowCheck = WindowCheck.Start();
-Lifeline.Platform.IHostedApp app;
+IHostedApp app;
 try
 {
     app = AppFactory.Create(options);
 }
-catch (LevelFileException e)
+catch (Exception e) when (StartupFailure.Of(e) is { } failure)
 {
-    return StartupFailure.LevelListUnreadable(e).Report(Console.Error);
+    return StartupFailureReport.Show(failure, HostOptionsFor(options) with { WindowCheck = windowCheck });
 }
-catch (StartupFailure failure)
-{
-    return failure.Report(Console.Error);
-}
+
 try
 {
     return DesktopHost.Run(app, HostOptionsFor(options) with { WindowCheck = windowCheck });

@@ -25,7 +25,7 @@ public static class DesktopHost
     public static int Run(IHostedApp app, HostOptions options)
     {
         if ((options.WindowCheck ?? WindowCheck.Start()).Result is { } failure)
-            return failure.Report(Console.Error);
+            return Startup.StartupFailureReport.Print(failure);
 
         using var window = DesktopWindow.Open(options);
         using var fonts = new InterFonts();

@@ -34,7 +34,7 @@ internal static class IconImage
     /// <summary>Writes the icon as a PNG of <paramref name="size"/> pixels square, from a hidden window; answers the exit code.</summary>
     public static int Write(string path, int size, TextWriter error)
     {
-        if (WindowCheck.Start().Result is { } failure) return failure.Report(error);
+        if (WindowCheck.Start().Result is { } failure) return Startup.StartupFailureReport.Print(failure, error);
         using var window = DesktopWindow.Open(new HostOptions { Title = "Lifeline icon", Hidden = true, WindowWidth = 64, WindowHeight = 64 });
         using var fonts = new InterFonts();
         using var surface = new RaylibSurface(fonts);

@@ -19,7 +19,7 @@ public static class WindowCheck
     public static int OpenHere(TextWriter error)
     {
         if (DisplayEnvironment.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
-            return new StartupFailure(noDisplay, ExitCodes.UsageOrEnvironment).Report(error);
+            return StartupFailureReport.Print(StartupFailure.WindowUnavailable(noDisplay), error);
         // Its own title, so nothing looking for the game's window (a test driving it, a window rule) finds this one.
         using var window = DesktopWindow.Open(new HostOptions { Title = "Lifeline window check", Hidden = true, WindowWidth = 64, WindowHeight = 64 });
         return ExitCodes.Success;
@@ -28,7 +28,7 @@ public static class WindowCheck
     private static StartupFailure? Problem()
     {
         if (DisplayEnvironment.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
-            return new StartupFailure(noDisplay, ExitCodes.UsageOrEnvironment);
+            return StartupFailure.WindowUnavailable(noDisplay);
         // Another host (a developer tool) may run without the game's executable beside it: then there is nothing
         // to ask, and the window is tried directly.
         var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
@@ -46,7 +46,7 @@ public static class WindowCheck
             child.Kill(entireProcessTree: true);
             return null;
         }
-        return child.ExitCode == 0 ? null : new StartupFailure(Explain(stdout.Result + stderr.Result), ExitCodes.UsageOrEnvironment);
+        return child.ExitCode == 0 ? null : StartupFailure.WindowUnavailable(Explain(stdout.Result + stderr.Result));
     }
 
     private static string Reason(string glfwLine)

@@ -1,30 +1,41 @@
 using Lifeline.Desktop.Hosting;
 using Lifeline.Game.Level.Layout;
-using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Desktop.Startup;
 
 /// <summary>
-/// A start-up that cannot go on (no display, no usable OpenGL, a level list that cannot be read...): what the
-/// player is told and the exit code. Thrown anywhere on the way to the first frame and reported once, by
-/// <see cref="Report"/>, instead of the process aborting.
+/// Why the game cannot start, in words for the player, and the exit code it ends with. The codes are
+/// documented in the README; scripts and launchers may rely on them.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1710", Justification = "Named for what it reports: a start-up that cannot go on.")]
-public sealed class StartupFailure(string message, int exitCode) : Exception(message)
+public sealed record StartupFailure(string Title, string Message, int ExitCode)
 {
-    public int ExitCode { get; } = exitCode;
+    /// <summary>No display, or no usable OpenGL: the window cannot be opened.</summary>
+    public const int NoWindow = ExitCodes.UsageOrEnvironment;
 
-    public static StartupFailure LevelListUnreadable(LevelFileException problem) =>
-        new($"the level list cannot be read: {problem.Message}", ExitCodes.Failure);
+    /// <summary>The data folder cannot be created or written.</summary>
+    public const int DataFolderUnusable = 3;
 
-    /// <summary>Tells the player on <paramref name="error"/>, keeps it in the log when one is open, and answers the exit code.</summary>
-    public int Report(TextWriter error)
+    /// <summary>Another copy of the game is running on the same data folder.</summary>
+    public const int AlreadyRunning = 4;
+
+    /// <summary>The shipped level list cannot be read.</summary>
+    public const int BrokenContent = 5;
+
+    /// <summary>The failure an exception thrown while the game starts stands for; null when it is not one of them.</summary>
+    public static StartupFailure? Of(Exception e) => e switch
     {
-        var quiet = Log.WriteToStandardError;
-        Log.WriteToStandardError = false;
-        Log.Error($"start-up failed: {Message}");
-        Log.WriteToStandardError = quiet;
-        error.WriteLine($"Lifeline: {Message}");
-        return ExitCode;
-    }
+        DataFolderException folder => From(folder),
+        LevelFileException levels => From(levels),
+        _ => null,
+    };
+
+    public static StartupFailure From(DataFolderException e) => e.Problem == DataFolderProblem.InUse
+        ? new StartupFailure("Lifeline is already running", e.Message, AlreadyRunning)
+        : new StartupFailure("The data folder can't be used", e.Message, DataFolderUnusable);
+
+    public static StartupFailure From(LevelFileException e) =>
+        new("The levels can't be loaded", $"The level list cannot be read: {e.Message}. Reinstall the game.", BrokenContent);
+
+    public static StartupFailure WindowUnavailable(string message) => new("The window can't be opened", message, NoWindow);
 }

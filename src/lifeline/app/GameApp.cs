@@ -15,12 +15,15 @@ namespace Lifeline.Game.App;
 public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposable
 {
     private readonly AudioSystem _audio;
+    private readonly PlayerFiles _files;
 
     public GameApp(GameOptions options)
     {
         Options = options;
+        // The shipped levels are read before anything is written: a broken list leaves the data folder alone.
+        var catalog = GameScenes.LoadCatalog(options);
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
-        Store = PlayerFiles.Open(DataDirectory, "Lifeline starting");
+        _files = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
         Engine = new Engine(options.Seed).MakeCurrent();
         EngineSetup.AddSystems(Engine);
@@ -29,7 +32,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         services.ShowEvents = options.ShowEvents;
         DeviceLinks.Opener = services.Urls;
         DeviceLinks.PackageName = services.Device.PackageName;
-        Scenes = new GameScenes(Engine, options, GameScenes.LoadCatalog(options), StepPeopleTemplates.Create());
+        Scenes = new GameScenes(Engine, options, catalog, StepPeopleTemplates.Create());
         FullscreenRequest.Requested += OnFullscreenRequested;
         Scenes.RegisterAll();
         Scenes.Start();
@@ -37,7 +40,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
 
     public GameOptions Options { get; }
     public string DataDirectory { get; }
-    public KeyValueStore Store { get; }
+    public KeyValueStore Store => _files.Store;
     public Engine Engine { get; }
     public GameScenes Scenes { get; }
 
@@ -72,6 +75,6 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
     {
         FullscreenRequest.Requested -= OnFullscreenRequested;
         Engine.Dispose();
-        Log.CloseFile();
+        _files.Dispose();
     }
 }

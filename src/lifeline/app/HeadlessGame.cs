@@ -14,11 +14,13 @@ namespace Lifeline.Game.App;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
+    private readonly PlayerFiles _files;
+
     /// <param name="networkReachable">True lets the services reach the addresses of <c>services.json</c> in the data folder, as a connected device does.</param>
     public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false)
     {
         DataDirectory = dataDirectory;
-        Store = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
+        _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         GameTool.EventDispatcher.ClearAllListener();
         // The step being played is kept in statics, as in a fresh process: a game started earlier in the
         // same process must not leave it behind.
@@ -32,7 +34,7 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public string DataDirectory { get; }
-    public KeyValueStore Store { get; }
+    public KeyValueStore Store => _files.Store;
     public Engine Engine { get; }
     public GameScenes Scenes { get; }
 
@@ -40,6 +42,6 @@ public sealed class HeadlessGame : IDisposable
     {
         Engine.Dispose();
         GameTool.EventDispatcher.ClearAllListener();
-        Log.CloseFile();
+        _files.Dispose();
     }
 }

@@ -248,7 +248,7 @@ public sealed class API : SingletonComponent<API>
         {
             if (!result.Success) Log.Warning($"Sheet download from {url} failed: {result.Error}");
             var text = result.Success ? result.Text : "";
-            Log.Info(text);
+            if (result.Success) Log.Info($"Sheet from {url}: {text.Length} characters");
             callBack(text);
         });
     }
@@ -321,7 +321,7 @@ public sealed class API : SingletonComponent<API>
     private void ReadRecord()
     {
         var value = Host.RemoteConfig.GetString(GetKey()).CorrectString();
-        ApiDebug(GetKey() + "\n" + value);
+        ApiDebug(GetKey() + ": " + JsonSummary.Describe(value));
         ApiInfor = ParseRecord(value);
         Log.Enabled = ApiInfor.IsEnableDebug;
         isUseBannerWhilePlaying = ApiInfor.IsUseBannerWhilePlaying;
@@ -340,7 +340,11 @@ public sealed class API : SingletonComponent<API>
             Log.Warning($"Remote value of {GetKey()} is empty; keeping the default record");
             return PlainJson.FromJson<ApiInfor>(defaults);
         }
-        if (PlainJson.TryFromJson<ApiInfor>(value, out var record, out var error)) return record;
+        if (PlainJson.TryFromJson<ApiInfor>(value, out var record, out var error))
+        {
+            ApiInforLimits.Apply(record, PlainJson.FromJson<ApiInfor>(defaults));
+            return record;
+        }
         Log.Warning($"Remote value of {GetKey()} is not a valid record ({error}); keeping the default record");
         return PlainJson.FromJson<ApiInfor>(defaults);
     }

@@ -78,7 +78,7 @@ public sealed class MoregameManager : Component
     public void LoadMoregame()
     {
         var value = Host.RemoteConfig.GetString(GetKey()).CorrectString();
-        API.Instance.ApiDebug(GetKey() + " " + value);
+        API.Instance.ApiDebug(GetKey() + ": " + JsonSummary.Describe(value));
         MoregameInfors = ParseList(value);
         _moregameCanUse.Clear();
         foreach (var game in MoregameInfors.Moregames)

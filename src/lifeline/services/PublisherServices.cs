@@ -6,7 +6,7 @@ namespace Lifeline.Services;
 /// <summary>
 /// Places the service objects of the first scene: one object kept across scene loads that carries the
 /// facade (with its loading overlay and preview banner placeholder), tracking, the ad-request values,
-/// the toasts and cross-promotion.
+/// the toasts (with the notice of a save that cannot be written) and cross-promotion.
 /// </summary>
 public static class PublisherServices
 {
@@ -29,6 +29,7 @@ public static class PublisherServices
         root.AddComponent<ValueDictionaryTracking>();
         var toasts = root.AddComponent<ToastMgr>();
         toasts.BuildPanels(root);
+        root.AddComponent<SaveProblemNotice>();
         root.AddComponent<MoregameManager>();
         return root;
     }

@@ -1,5 +1,6 @@
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Services;
 
@@ -7,6 +8,7 @@ namespace Lifeline.Services;
 public static class ServiceSettingsFile
 {
     public const string FileName = "services.json";
+    private const long MaxBytes = 1024 * 1024;
 
     /// <summary>The settings in the file, or the defaults (with a log line) when the file cannot be read or is malformed.</summary>
     public static ServiceSettings Load(string dataDirectory)
@@ -19,7 +21,8 @@ public static class ServiceSettingsFile
         }
         try
         {
-            if (PlainJson.TryFromJson<ServiceSettings>(File.ReadAllText(path), out var settings, out var error)) return settings;
+            var text = System.Text.Encoding.UTF8.GetString(RegularFile.ReadAtMost(path, MaxBytes));
+            if (PlainJson.TryFromJson<ServiceSettings>(text, out var settings, out var error)) return settings;
             Log.Warning($"Services: {path} is malformed ({error}); using the default settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -34,7 +37,8 @@ public static class ServiceSettingsFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, PlainJson.ToJson(new ServiceSettings(), indented: true));
+            // Atomic, so a full disk leaves no empty file behind to be found malformed on every later start.
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(PlainJson.ToJson(new ServiceSettings(), indented: true)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

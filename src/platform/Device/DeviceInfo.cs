@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Platform.Device;
 
@@ -81,7 +82,8 @@ public sealed class DeviceInfo
             }
             var id = Guid.NewGuid().ToString("N");
             Directory.CreateDirectory(_dataDirectory);
-            File.WriteAllText(path, id);
+            // Atomic, so a first start on a full disk cannot leave an empty id behind.
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(id));
             return id;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,12 +4,18 @@ namespace Lifeline.Platform.Logging;
 /// The process-wide debug log. Lines go to stderr, to an optional log file and to listeners
 /// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch
 /// the remote configuration drives; errors are always written.
+/// Logging never throws: a log file that cannot be written (a full disk, a read-only folder) is dropped
+/// with one line on stderr and the game goes on. The file is kept under <see cref="MaxFileBytes"/> by
+/// moving it to "NAME.1" (one old copy) and starting afresh.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Listeners = new();
     private static StreamWriter? _file;
+    private static string? _path;
+
+    public const long MaxFileBytes = 1024 * 1024;
 
     /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
     public static bool Enabled { get; set; } = true;
@@ -28,10 +34,8 @@ public static class Log
         Action<LogLevel, string>[] listeners;
         lock (Gate)
         {
-#pragma warning disable RS0030 // the log is the engine's and the game's one way to the terminal
-            if (WriteToStandardError) Console.Error.WriteLine(line);
-#pragma warning restore RS0030
-            _file?.WriteLine($"{WallClock.UtcNow:O} {line}");
+            if (WriteToStandardError) WriteStandardError(line);
+            WriteFile($"{WallClock.UtcNow:O} {line}");
             listeners = Listeners.ToArray();
         }
         foreach (var listener in listeners) listener(level, message);
@@ -42,18 +46,69 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFileLocked();
+            _path = Path.GetFullPath(path);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes) File.Move(_path, _path + ".1", overwrite: true);
+                _file = new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Drop(e);
+            }
         }
     }
 
     public static void CloseFile()
     {
-        lock (Gate)
+        lock (Gate) CloseFileLocked();
+    }
+
+    private static void WriteFile(string line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+            if (_file.BaseStream.Position >= MaxFileBytes) OpenFile(_path!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop(e);
+        }
+    }
+
+    private static void Drop(Exception e)
+    {
+        CloseFileLocked();
+        WriteStandardError($"[error] Log: cannot write {_path} ({e.Message}); going on without a log file");
+    }
+
+    private static void CloseFileLocked()
+    {
+        // The writer may hold a line it could not flush; disposing it tries again and throws again.
+        try
         {
             _file?.Dispose();
-            _file = null;
+        }
+        catch (IOException)
+        {
+        }
+        _file = null;
+    }
+
+    private static void WriteStandardError(string line)
+    {
+        try
+        {
+#pragma warning disable RS0030 // the log is the engine's and the game's one way to the terminal
+            Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+        }
+        catch (IOException)
+        {
         }
     }
 

@@ -5,20 +5,30 @@ namespace Lifeline.Platform.Storage;
 /// <summary>
 /// The persistent store of integers, floats and strings under string keys. A key holds one value of one
 /// type, the last written; reading it through another type's getter answers that getter's default.
-/// Every write replaces the file atomically (temporary file, flush to disk, rename), keeping the previous
-/// file as a backup, so a crash at any instant leaves each key at its old or its new value.
-/// A file that cannot be read is set aside under a new name, never deleted, and reported.
+/// Every write replaces the file atomically (temporary file, flush to disk, rename, flush of the folder),
+/// keeping the previous file as a backup, so a crash at any instant leaves each key at its old or its new value.
+/// A write that fails keeps the values in memory and is tried again with the next change or <see cref="RetryWrite"/>.
+/// A file is judged as a whole: one entry of the wrong type or out of range, or a checksum that does not match,
+/// and the file is set aside under a new name (never deleted, and reported) and the backup is used instead.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string FileName = "player.json";
 
+    private const int NoSpaceLeft = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+
     private readonly object _gate = new();
+    private readonly StoreSchema? _schema;
+    private bool _fileTrusted;
     private readonly StoreValues _values = new();
     private readonly List<string> _problems = new();
 
-    public KeyValueStore(string directory)
+    /// <param name="schema">The types and ranges a trusted file keeps to; null trusts any well-formed file.</param>
+    public KeyValueStore(string directory, StoreSchema? schema = null)
     {
+        _schema = schema;
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
         Load();
@@ -26,7 +36,6 @@ public sealed class KeyValueStore
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
-    private string TemporaryPath => FilePath + ".tmp";
 
     /// <summary>What could not be read at start-up, one line per problem (empty when the file was sound).</summary>
     public IReadOnlyList<string> LoadProblems => _problems;
@@ -35,6 +44,12 @@ public sealed class KeyValueStore
     public string? SetAsidePath { get; private set; }
 
     public long WriteCount { get; private set; }
+
+    /// <summary>True while the values in memory are newer than the file, because the last write failed.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Why the last write failed; <see cref="StoreWriteProblem.None"/> once a write succeeds.</summary>
+    public StoreWriteProblem WriteProblem { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -99,86 +114,104 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// Writes the values held in memory again when the last write failed; the game calls it on a timer so a
+    /// disk that has room again is used without waiting for the next change.
+    /// </summary>
+    public void RetryWrite()
+    {
+        lock (_gate)
+        {
+            if (HasUnsavedChanges) Persist();
+        }
+    }
+
     private void Persist()
     {
         var bytes = StoreFile.Write(_values);
         try
         {
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath)) File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TemporaryPath, FilePath);
+            // Until the file on disk is one this store loaded cleanly or wrote itself, it must not become the backup.
+            AtomicFile.Write(FilePath, bytes, _fileTrusted ? BackupPath : null);
+            _fileTrusted = true;
             WriteCount++;
+            HasUnsavedChanges = false;
+            if (WriteProblem != StoreWriteProblem.None) Log.Info($"Store: {FilePath} is written again");
+            WriteProblem = StoreWriteProblem.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Store: could not write {FilePath}: {e.Message}");
+            HasUnsavedChanges = true;
+            var problem = Classify(e);
+            // One line an outage: a full disk fails every write until it has room again.
+            if (problem != WriteProblem) Log.Error($"Store: could not write {FilePath}: {e.Message}; keeping the progress in memory");
+            WriteProblem = problem;
         }
     }
+
+    private static StoreWriteProblem Classify(Exception e) => e switch
+    {
+        UnauthorizedAccessException => StoreWriteProblem.NotWritable,
+        IOException { HResult: NoSpaceLeft or WindowsDiskFull } => StoreWriteProblem.DiskFull,
+        IOException { HResult: ReadOnlyFileSystem } => StoreWriteProblem.NotWritable,
+        _ => StoreWriteProblem.Other,
+    };
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        var main = File.Exists(FilePath) ? StoreReading.Of(FilePath, _schema) : null;
+        if (main is { IsClean: true })
         {
-            if (File.Exists(BackupPath) && TryLoad(BackupPath, isBackup: true)) Persist();
+            Take(main.Values!);
+            _fileTrusted = true;
             return;
         }
-        if (TryLoad(FilePath, isBackup: false)) return;
-        if (File.Exists(BackupPath) && TryLoad(BackupPath, isBackup: true))
+        if (main is not null)
         {
-            Log.Warning($"Store: continuing from the last good copy {BackupPath}");
+            ReportAll(FilePath, main);
+            SetAside(FilePath);
+        }
+        var backup = File.Exists(BackupPath) ? StoreReading.Of(BackupPath, _schema) : null;
+        if (backup is { IsClean: true })
+        {
+            Take(backup.Values!);
+            if (main is not null) Log.Warning($"Store: continuing from the last good copy {BackupPath}");
             Persist();
             return;
         }
-        Log.Warning("Store: starting from defaults");
+        if (backup is not null) ReportAll(BackupPath, backup);
+        // No good copy anywhere: the readable part of a damaged file is still the player's best progress.
+        var (salvage, path) = main?.Values is not null ? (main, FilePath) : backup?.Values is not null ? (backup, BackupPath) : (null, null);
+        if (salvage is null)
+        {
+            if (main is not null || backup is not null) Log.Warning("Store: starting from defaults");
+            return;
+        }
+        Take(salvage.Values!, salvage.BrokenKeys);
+        Log.Warning($"Store: no good copy; keeping what could be read of {path}");
+        Persist();
     }
 
-    private bool TryLoad(string path, bool isBackup)
+    private void Take(StoreValues read, IReadOnlySet<string>? leaveOut = null)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Report($"{path} could not be read: {e.Message}");
-            return false;
-        }
-
-        var skipped = new List<string>();
-        StoreValues read;
-        try
-        {
-            read = StoreFile.Read(bytes, skipped);
-        }
-        catch (FormatException e)
-        {
-            Report($"{path} is unreadable: {e.Message}");
-            if (!isBackup) SetAside(path, move: true);
-            return false;
-        }
-
-        foreach (var s in skipped) Report($"{path}: skipped {s}");
-        if (skipped.Count > 0 && !isBackup) SetAside(path, move: false);
-        foreach (var (k, v) in read.Ints) _values.Ints[k] = v;
-        foreach (var (k, v) in read.Floats) _values.Floats[k] = v;
-        foreach (var (k, v) in read.Strings) _values.Strings[k] = v;
-        return true;
+        foreach (var (k, v) in read.Ints) if (leaveOut?.Contains(k) != true) _values.Ints[k] = v;
+        foreach (var (k, v) in read.Floats) if (leaveOut?.Contains(k) != true) _values.Floats[k] = v;
+        foreach (var (k, v) in read.Strings) if (leaveOut?.Contains(k) != true) _values.Strings[k] = v;
     }
 
-    private void SetAside(string path, bool move)
+    private void ReportAll(string path, StoreReading reading)
+    {
+        foreach (var problem in reading.Problems) Report($"{path}: {problem}");
+    }
+
+    private void SetAside(string path)
     {
         var target = $"{path}.bad-{WallClock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
-            if (move) File.Move(path, target);
-            else File.Copy(path, target);
+            File.Move(path, target);
             SetAsidePath = target;
-            Log.Warning($"Store: kept a copy of the unreadable file as {target}");
+            Log.Warning($"Store: set the untrusted file aside as {target}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using Lifeline.Desktop.Startup;
 using Xunit.Abstractions;
 
 namespace Lifeline.Desktop.Tests.Window;
@@ -34,14 +35,14 @@ public class StartupProblemTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
-    public void A_broken_level_list_is_reported_with_its_file_and_exit_code_1()
+    public void A_broken_level_list_is_reported_with_its_file_and_its_own_exit_code()
     {
         var copy = Directory.CreateTempSubdirectory("lifeline-broken-levels-").FullName;
         CopyDirectory(AppContext.BaseDirectory, copy);
         File.WriteAllText(Path.Combine(copy, "content", "levels", "levels.json"), "{ \"levelProgress\": [");
         var outcome = GameProcess.Run(GameProcess.XvfbRun(),
             ["-a", "-s", GameProcess.Screen, Path.Combine(copy, "Lifeline"), "--data-dir", Path.Combine(copy, "data"), "--frames", "5"]);
-        AssertClearFailure(outcome, 1, "the level list cannot be read: levels.json");
+        AssertClearFailure(outcome, StartupFailure.BrokenContent, "The level list cannot be read: levels.json");
         Directory.Delete(copy, recursive: true);
     }
 

@@ -42,6 +42,10 @@ public sealed class FaultyHttpServer : IDisposable
     public void Serve(string path, byte[] body, NetworkFault fault = NetworkFault.Healthy, string contentType = "application/octet-stream") =>
         _routes[path] = new Route(body, fault, contentType);
 
+    /// <summary>Answers <paramref name="path"/> with a redirect to <paramref name="location"/>, as written (absolute or relative).</summary>
+    public void ServeRedirect(string path, string location, int status = 302) =>
+        _routes[path] = new Route(Array.Empty<byte>(), NetworkFault.Healthy, "text/plain", location, status);
+
     private async Task AcceptLoop()
     {
         while (!_stop.IsCancellationRequested)
@@ -69,6 +73,11 @@ public sealed class FaultyHttpServer : IDisposable
             if (!_routes.TryGetValue(path.Split('?')[0], out var route))
             {
                 await Answer(socket, 404, "Not Found", "text/plain", Encoding.UTF8.GetBytes("no such path")).ConfigureAwait(false);
+                return;
+            }
+            if (route.Location is { } location)
+            {
+                await Answer(socket, route.Status, "Redirect", "text/plain", route.Body, $"Location: {location}\r\n").ConfigureAwait(false);
                 return;
             }
             switch (route.Fault)
@@ -114,9 +123,9 @@ public sealed class FaultyHttpServer : IDisposable
         return requestLine.Length >= 2 ? requestLine[1] : null;
     }
 
-    private async Task Answer(Socket socket, int status, string reason, string contentType, byte[] body)
+    private async Task Answer(Socket socket, int status, string reason, string contentType, byte[] body, string extraHeaders = "")
     {
-        var head = $"HTTP/1.1 {status} {reason}\r\nContent-Type: {contentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        var head = $"HTTP/1.1 {status} {reason}\r\nContent-Type: {contentType}\r\nContent-Length: {body.Length}\r\n{extraHeaders}Connection: close\r\n\r\n";
         await socket.SendAsync(Encoding.ASCII.GetBytes(head), SocketFlags.None, _stop.Token).ConfigureAwait(false);
         await socket.SendAsync(body, SocketFlags.None, _stop.Token).ConfigureAwait(false);
         socket.Shutdown(SocketShutdown.Send);
@@ -129,5 +138,5 @@ public sealed class FaultyHttpServer : IDisposable
         _stop.Dispose();
     }
 
-    private sealed record Route(byte[] Body, NetworkFault Fault, string ContentType);
+    private sealed record Route(byte[] Body, NetworkFault Fault, string ContentType, string? Location = null, int Status = 200);
 }

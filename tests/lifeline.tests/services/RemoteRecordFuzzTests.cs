@@ -6,8 +6,8 @@ namespace Lifeline.Game.Tests.Services;
 
 /// <summary>
 /// Random damage to a valid switch record and promotion list served by the configuration server: start-up
-/// never throws or logs an error, and each document is either taken as it reads or rejected with a warning
-/// while the defaults stay in force.
+/// never throws or logs an error, and each document is either taken as it reads (a field out of its range
+/// keeping its default) or rejected with a warning while the defaults stay in force.
 /// </summary>
 public sealed class RemoteRecordFuzzTests : ServiceFixture
 {
@@ -27,7 +27,10 @@ public sealed class RemoteRecordFuzzTests : ServiceFixture
         Assert.Empty(Capture.Messages(LogLevel.Error));
         if (readable)
         {
+            // A field pushed out of its range by the damage keeps its default, and the warning names it.
+            var reset = ApiInforLimits.Apply(asRead!, api.AndroidApiInfor);
             Assert.Equal(PlainJson.ToJson(asRead!), PlainJson.ToJson(api.ApiInfor!));
+            foreach (var field in reset) Assert.Contains(Capture.Messages(LogLevel.Warning), m => m.Contains(field));
             return;
         }
         Assert.Equal(PlainJson.ToJson(api.AndroidApiInfor), PlainJson.ToJson(api.ApiInfor!));

@@ -16,11 +16,15 @@ public static class GameData
 
     private static KeyValueStore Store => PlayerStore.Current;
 
-    public static int Diamond { get => Int("Diamond", 0); set => SetInt("Diamond", value); }
+    /// <summary>The balance, never below 0; add to it through <see cref="Diamonds"/>, which cannot overflow.</summary>
+    public static int Diamond { get => Math.Max(0, Int("Diamond", 0)); set => SetInt("Diamond", Math.Max(0, value)); }
     public static int DiamondCollect { get => Int("DiamondCollect", 0); set => SetInt("DiamondCollect", value); }
     public static int DiamondReward { get => Int("DiamondReward", 0); set => SetInt("DiamondReward", value); }
     public static int IndexDayDaily { get => Int("IndexDayDaily", 0); set => SetInt("IndexDayDaily", value); }
     public static int DayRewardDaily { get => Int("DayRewardDaily", 0); set => SetInt("DayRewardDaily", value); }
+    /// <summary>The local date of the last daily-reward claim as yyyy-MM-dd; "" in saves from before it was kept.</summary>
+    public static string DailyClaimDate { get => Store.GetString("DailyClaimDate", ""); set => Store.SetString("DailyClaimDate", value); }
+
     public static bool Rated { get => Bool("Rated", false); set => SetBool("Rated", value); }
     public static bool Vibrate { get => Bool("Vibrate", true); set => SetBool("Vibrate", value); }
     public static int SelectedSkin { get => Int("SelectedSkin", 1); set => SetInt("SelectedSkin", value); }

@@ -34,6 +34,9 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     /// <summary>Tells which day of the year it is on the local clock; tests set their own.</summary>
     public static Func<int> DayOfYear = static () => WallClock.LocalNow.DayOfYear;
 
+    /// <summary>Today's date on the local clock, for the daily calendar; tests set their own.</summary>
+    public static Func<DateOnly> Today = static () => DateOnly.FromDateTime(WallClock.LocalNow);
+
     private bool _restartRequested;
 
     private static LevelProgressData Progress => LevelProgressData.Instance;
@@ -58,7 +61,7 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
         var level = GameData.CurrentLevel;
         if ((level == 10 || level == 20) && LevelProgressData.indexLevelInProgress == 0 && !GameData.Rated)
             UIManager.Instance.ShowPage("RatePage");
-        if (GameData.IndexDayDaily <= 6 && DayOfYear() != GameData.DayRewardDaily && level > 1)
+        if (DailyCalendar.IsDue() && level > 1)
             UIManager.Instance.ShowPage("DailyRewardPage");
         DisableRedDot();
     }
@@ -81,6 +84,8 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
         GameData.DieStep2 = false;
         GameData.DieStep3 = false;
         var n = progress.LevelCount;
+        // Below 1 is no level at all: the save starts over at level 1, so the label and the step played agree.
+        if (GameData.CurrentLevel < 1) GameData.CurrentLevel = 1;
         if (GameData.CurrentLevel > n) GameData.CurrentLevel = (GameData.CurrentLevel - 1) % n + 1;
         LevelProgressData.levelIndex = GameData.CurrentLevel;
         engine.Scenes.LoadScene(progress.CurrentScene);

@@ -53,7 +53,7 @@ public sealed class CheckUISkins : Component
             SkinManager.Instance.ShowMessNotEarnDiamond();
             return;
         }
-        GameData.Diamond -= cost;
+        Diamonds.Add(-cost);
         this.PostEvent(EventID.UpdateDiamond);
         GameData.UnlockSkin(idSkins);
         SkinManager.Instance.SellectSkin(idSkins);

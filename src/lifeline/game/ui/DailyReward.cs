@@ -119,14 +119,16 @@ public sealed class DailyReward : Component
         if (day < 0 || day >= PlainPayouts.Length) return;
         var diamonds = PlainPayouts[day] * (doubled ? 2 : 1);
         var today = LevelManager.DayOfYear();
+        var date = DailyCalendar.TodayText();
         RewardLedger.Commit(new PendingReward
         {
-            diamondTotal = GameData.Diamond + diamonds,
+            diamondTotal = Diamonds.Sum(GameData.Diamond, diamonds),
             dailyIndex = day + 1,
             dailyDay = today,
+            dailyDate = date,
             skinId = SkinForDay(day),
         });
-        GameData.DayRewardDaily = today;
+        DailyCalendar.RecordClaim(date, today);
         if (day == 2) ShowRewardDay3(diamonds);
         else if (day == 6) ShowRewardDay7(diamonds);
         else ShowRewardNomal(diamonds);

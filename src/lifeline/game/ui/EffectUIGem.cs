@@ -38,7 +38,7 @@ public sealed class EffectUIGem : Component
     {
         count += 1;
         if (count != listGem.Count) return;
-        GameData.Diamond += 1;
+        Diamonds.Add(1);
         this.PostEvent(EventID.UpdateDiamond);
         SceneObject.Destroy();
     }

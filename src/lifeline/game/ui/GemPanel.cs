@@ -82,7 +82,7 @@ public sealed class GemPanel : SingletonComponent<GemPanel>
         else
         {
             // The last diamonds go in at once, with the departing image.
-            GameData.Diamond += chunk + 1 - reward;
+            Diamonds.Add(chunk + 1 - reward);
             GameData.DiamondReward = 0;
         }
         this.PostEvent(EventID.UpdateDiamond);
@@ -100,7 +100,7 @@ public sealed class GemPanel : SingletonComponent<GemPanel>
         AudioManager.Instance.Shot("diamond", 1f);
         gem.SceneObject.SetActive(false);
         gem.AnchoredPosition = spawPos;
-        if (GameData.DiamondReward != 0) GameData.Diamond += chunk;
+        if (GameData.DiamondReward != 0) Diamonds.Add(chunk);
         this.PostEvent(EventID.UpdateDiamond);
         Pop();
         Spawn((index + 1) % gemsEffect.Length, stillToFly - chunk);
@@ -114,7 +114,7 @@ public sealed class GemPanel : SingletonComponent<GemPanel>
 
     private void CreditAtOnce(int reward)
     {
-        GameData.Diamond += Math.Max(0, reward);
+        Diamonds.Add(Math.Max(0, reward));
         GameData.DiamondReward = 0;
         this.PostEvent(EventID.UpdateDiamond);
         Finish();

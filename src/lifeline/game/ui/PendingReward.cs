@@ -15,6 +15,9 @@ public sealed class PendingReward
     /// <summary>Day of the year of the daily claim; 0 when none.</summary>
     public int dailyDay;
 
+    /// <summary>Local date of the daily claim as yyyy-MM-dd; "" when none (and in records from before it was kept).</summary>
+    public string dailyDate = "";
+
     /// <summary>A skin the reward unlocks; 0 when none.</summary>
     public int skinId;
 }

@@ -35,7 +35,7 @@ public static class RewardLedger
     public static void CommitDiamonds(int diamonds)
     {
         var record = Current ?? new PendingReward();
-        record.diamondTotal = GameData.Diamond + Math.Max(0, diamonds);
+        record.diamondTotal = Diamonds.Sum(GameData.Diamond, Math.Max(0, diamonds));
         Commit(record);
     }
 
@@ -47,6 +47,21 @@ public static class RewardLedger
         if (IsOpen) GameData.ClearPendingReward();
     }
 
+    /// <summary>More than any one reward of the game pays (the largest is a level's 500 diamonds times 3).</summary>
+    public const int MaxDiamondsOwed = 100_000;
+
+    /// <summary>Why a record cannot be one the game wrote, or null when it can be paid.</summary>
+    private static string? Bogus(PendingReward record, int balance)
+    {
+        var owed = (long)record.diamondTotal - balance;
+        if (owed < 0) return $"it would take the balance down from {balance} to {record.diamondTotal}";
+        if (owed > MaxDiamondsOwed) return $"it owes {owed} diamonds, more than any reward pays";
+        if (record.dailyIndex is < -1 or > DailyCalendar.DayCount) return $"day count {record.dailyIndex} is outside -1..{DailyCalendar.DayCount}";
+        if (record.dailyDay is < 0 or > 366) return $"day of the year {record.dailyDay} is outside 0..366";
+        if (record.skinId is < 0 or > SkinArt.SkinCount) return $"skin {record.skinId} does not exist";
+        return null;
+    }
+
     /// <summary>Credits what an interrupted reward still owes and answers whether there was one.</summary>
     public static bool SettleLeftover(Component? poster = null)
     {
@@ -56,10 +71,16 @@ public static class RewardLedger
             Close();
             return false;
         }
+        if (Bogus(record, GameData.Diamond) is { } why)
+        {
+            Log.Warning($"An interrupted reward is not paid: {why}");
+            Close();
+            return false;
+        }
         Log.Info($"Crediting an interrupted reward: balance {GameData.Diamond} -> {record.diamondTotal}");
         GameData.Diamond = record.diamondTotal;
         if (record.dailyIndex > GameData.IndexDayDaily) GameData.IndexDayDaily = record.dailyIndex;
-        if (record.dailyDay > 0) GameData.DayRewardDaily = record.dailyDay;
+        if (record.dailyDay > 0) DailyCalendar.RecordClaim(record.dailyDate, record.dailyDay);
         if (record.skinId > 0) GameData.UnlockSkin(record.skinId);
         Close();
         if (poster is not null) poster.PostEvent(EventID.UpdateDiamond);

@@ -39,7 +39,7 @@ public sealed class ShopMgr : Component
     {
         RewardedOffer.Request(REWARD_VALUE_TYPE.FREEDIAMOND, REWARD_VALUE_LOCATION.SHOP, () =>
         {
-            GameData.Diamond += GameConfig.CostReward;
+            Diamonds.Add(GameConfig.CostReward);
             this.PostEvent(EventID.UpdateDiamond);
         });
     }

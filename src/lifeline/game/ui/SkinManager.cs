@@ -73,7 +73,7 @@ public sealed class SkinManager : SingletonComponent<SkinManager>
     {
         RewardedOffer.Request(REWARD_VALUE_TYPE.FREEDIAMOND, REWARD_VALUE_LOCATION.SKINSCREEN, () =>
         {
-            GameData.Diamond += GameConfig.CostReward;
+            Diamonds.Add(GameConfig.CostReward);
             this.PostEvent(EventID.UpdateDiamond);
             messegerPanel?.SetActive(false);
             ChecSkins();

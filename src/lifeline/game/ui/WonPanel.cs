@@ -168,7 +168,7 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     /// <summary>Sets the total to what it was plus the chosen reward (absolute, so a finished flight is not added twice) and moves on.</summary>
     public void TabToNext()
     {
-        GameData.Diamond = nowDiamond + rewardDiamond;
+        GameData.Diamond = Diamonds.Sum(nowDiamond, rewardDiamond);
         RewardLedger.Close();
         this.PostEvent(EventID.UpdateDiamond);
         Level.NextLevel();

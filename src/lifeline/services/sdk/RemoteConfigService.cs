@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Lifeline.Platform;
+using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
 using Lifeline.Platform.Web;
 
 namespace Lifeline.Services.Sdk;
@@ -22,8 +24,9 @@ public sealed class RemoteConfigService
     private readonly WebRequests _web;
     private readonly MainThreadDispatcher _dispatcher;
     private readonly Dictionary<string, string> _defaults = new();
+    private readonly RemoteValuesFile _activated;
     private Dictionary<string, string>? _fetched;
-    private Dictionary<string, string> _active = new();
+    private Dictionary<string, string> _active;
     private DateTime _lastSuccess = DateTime.MinValue;
 
     public RemoteConfigService(ServiceSettings settings, string dataDirectory, WebRequests web, MainThreadDispatcher dispatcher)
@@ -32,6 +35,8 @@ public sealed class RemoteConfigService
         _dataDirectory = dataDirectory;
         _web = web;
         _dispatcher = dispatcher;
+        _activated = new RemoteValuesFile(dataDirectory);
+        _active = _activated.Load();
     }
 
     /// <summary>What the dependency check answers; available unless a test says otherwise.</summary>
@@ -88,16 +93,17 @@ public sealed class RemoteConfigService
         _web.Get(_settings.RemoteConfigAddress, timeout, MaxDocumentBytes, result => completed(Finish(result)));
     }
 
-    /// <summary>Makes the fetched values the active ones; false when nothing new was fetched.</summary>
+    /// <summary>Makes the fetched values the active ones, kept on disk for later runs; false when nothing new was fetched.</summary>
     public bool ActivateFetched()
     {
         if (_fetched is null) return false;
         _active = _fetched;
         _fetched = null;
+        _activated.Save(_active);
         return true;
     }
 
-    /// <summary>The active value of <paramref name="key"/>, else its default, else "".</summary>
+    /// <summary>The active value of <paramref name="key"/> (this run's or, before one is activated, the last run's), else its default, else "".</summary>
     public string GetString(string key) =>
         _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
 
@@ -112,6 +118,7 @@ public sealed class RemoteConfigService
 
     private FetchTaskState Accept(string text)
     {
+        Log.Info($"Remote config: fetched {JsonSummary.Describe(text)}");
         var values = ParseDocument(text);
         if (values is null) return Fail(FetchFailureReason.Error, DateTime.MinValue);
         _fetched = values;
@@ -128,16 +135,16 @@ public sealed class RemoteConfigService
 
     private string? ReadLocalDocument()
     {
-        var path = Path.Combine(_dataDirectory, _settings.RemoteConfigFile);
+        var path = Path.GetFullPath(Path.Combine(_dataDirectory, _settings.RemoteConfigFile));
+        if (!DataFolderPath.IsInside(_dataDirectory, path))
+        {
+            Log.Warning($"Remote config: refused to read {path}: the local document must be inside {_dataDirectory}");
+            return null;
+        }
         try
         {
             if (!File.Exists(path)) return null;
-            if (new FileInfo(path).Length > MaxDocumentBytes)
-            {
-                Log.Warning($"Remote config: {path} is larger than {MaxDocumentBytes} bytes");
-                return null;
-            }
-            return File.ReadAllText(path);
+            return System.Text.Encoding.UTF8.GetString(RegularFile.ReadAtMost(path, MaxDocumentBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

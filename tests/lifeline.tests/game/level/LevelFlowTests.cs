@@ -57,6 +57,9 @@ public sealed class LevelFlowTests : StepFixture
     [InlineData(3, 3)]
     [InlineData(4, 1)]
     [InlineData(7, 1)]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MinValue, 1)]
     public void The_start_up_entry_brings_a_stored_level_back_into_range(int stored, int expected)
     {
         Load(OneStepLevels(3));

@@ -36,6 +36,7 @@ public sealed class SaveFuzzTests : IDisposable
         ("the format as a number", (sound, _) => WithSection(sound, "format", JsonValue.Create(7))),
         ("deep nesting", (_, _) => Encoding.UTF8.GetBytes(new string('[', 5000) + new string(']', 5000))),
         ("a flipped byte", (sound, r) => FlipOne(sound, r)),
+        ("a changed digit", (sound, r) => ChangeDigit(sound, r)),
     ];
 
     [Fact]
@@ -85,6 +86,17 @@ public sealed class SaveFuzzTests : IDisposable
         // A structural character is hit so the damage is always visible; a changed digit would be a valid save.
         var structural = Enumerable.Range(0, copy.Length).Where(i => copy[i] is (byte)'{' or (byte)'"' or (byte)':').ToArray();
         copy[structural[random.Next(structural.Length)]] ^= 0x5A;
+        return copy;
+    }
+
+    /// <summary>Valid JSON still, with one digit of a key or value changed: only the checksum can tell.</summary>
+    private static byte[] ChangeDigit(byte[] sound, Random random)
+    {
+        var copy = sound.ToArray();
+        var sections = Encoding.UTF8.GetString(copy).IndexOf("\"int\"", StringComparison.Ordinal);
+        var digits = Enumerable.Range(sections, copy.Length - sections).Where(i => copy[i] is >= (byte)'0' and <= (byte)'9').ToArray();
+        var at = digits[random.Next(digits.Length)];
+        copy[at] = (byte)('0' + (copy[at] - '0' + 1 + random.Next(8)) % 10);
         return copy;
     }
 

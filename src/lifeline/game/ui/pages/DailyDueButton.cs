@@ -8,7 +8,7 @@ public sealed class DailyDueButton : Component
 {
     public SceneObject? button;
 
-    public static bool IsDue() => GameData.IndexDayDaily <= 6 && LevelManager.DayOfYear() != GameData.DayRewardDaily;
+    public static bool IsDue() => DailyCalendar.IsDue();
 
     protected override void OnEnabled() => button?.SetActive(IsDue());
 

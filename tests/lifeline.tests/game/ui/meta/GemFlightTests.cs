@@ -105,6 +105,31 @@ public sealed class GemFlightTests : GameStateFixture
         Assert.Equal(1100, GameData.Diamond);
     }
 
+    public static TheoryData<string, PendingReward> BogusRecords => new()
+    {
+        { "a total below the balance", new PendingReward { diamondTotal = 10 } },
+        { "a negative total", new PendingReward { diamondTotal = -1 } },
+        { "more than any reward pays", new PendingReward { diamondTotal = int.MaxValue } },
+        { "a day count past the calendar", new PendingReward { diamondTotal = 1100, dailyIndex = 40 } },
+        { "a day of the year past 366", new PendingReward { diamondTotal = 1100, dailyDay = 999 } },
+        { "a skin that does not exist", new PendingReward { diamondTotal = 1100, skinId = 99 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BogusRecords))]
+    public void A_bogus_interrupted_reward_is_not_paid_and_is_forgotten(string why, PendingReward record)
+    {
+        GameData.Diamond = 1000;
+        GameData.IndexDayDaily = 2;
+        RewardLedger.Commit(record);
+
+        Assert.False(RewardLedger.SettleLeftover(), why);
+
+        Assert.Equal((1000, 2), (GameData.Diamond, GameData.IndexDayDaily));
+        Assert.False(GameData.IsUnlockedSkin(99));
+        Assert.False(RewardLedger.IsOpen);
+    }
+
     private Engine RestartWith(int reward)
     {
         Lifeline.Platform.Storage.PlayerStore.Current = new Lifeline.Platform.Storage.KeyValueStore(DataDirectory);
