@@ -21,13 +21,12 @@ public abstract class WholeGame : IDisposable
     private readonly string _directory = Directory.CreateTempSubdirectory("lifeline-input-").FullName;
     private readonly bool _logToStderr = Log.WriteToStandardError;
 
-    protected WholeGame(int level = 1)
+    protected WholeGame()
     {
         Log.WriteToStandardError = false;
         Game = new HeadlessGame(_directory, Catalog, seed: 7);
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
-        GameData.CurrentLevel = level;
         Sim = new HeadlessSimulation(Game.Engine);
         Game.Scenes.Steps.Built += (_, scene) => Step = scene;
     }
@@ -38,6 +37,9 @@ public abstract class WholeGame : IDisposable
     protected ServiceHost Host => ServiceHost.Of(Game.Engine);
     protected string? Page => GameTool.UIManager.Instance.currentPage;
     protected bool Playing => LevelManager.Instance.playLevel;
+
+    /// <summary>Makes the game start at <paramref name="level"/>; only before the first frame.</summary>
+    protected void StartAt(int level) => GameData.CurrentLevel = level;
 
     /// <summary>Runs until the step offers "TAP TO PLAY" and its panels have settled.</summary>
     protected void WaitForStart()
