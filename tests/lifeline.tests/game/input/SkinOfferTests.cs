@@ -15,7 +15,9 @@ public sealed class SkinOfferTests : StepPlay
     public void Choosing_another_card_takes_the_chosen_look_off_the_one_before()
     {
         StartAt(SkinLevel);
-        // Online, the offer's third card is a rare skin, chosen and glowing when the offer opens.
+        // Online, the offer's third card is a rare skin, chosen and glowing when the offer opens; the game
+        // starts offline so that start-up asks the network nothing.
+        WaitForStart();
         Host.Device.ReachabilityOverride = true;
         WinLevel();
         Assert.True(Sim.RunUntil(() => Find("ItemSkin0") is not null, 600), "the random-skin offer did not open");
