@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Lifeline.Platform.Json;
 using Lifeline.Services;
@@ -28,17 +27,23 @@ public class CoveredPressTests(ITestOutputHelper output)
           printf "%d %d\n", X + (W - 1080 * s) / 2 + x * s, Y + (H - 1920 * s) / 2 + y * s }'; }
         tap() { read px py <<< "$(at $1 $2)"; xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep ${3:-0.4}; }
         xdotool windowfocus $WID 2>/dev/null
-        # The start-up scene waits a second, then the configuration asks for the update; the rest is margin.
-        sleep 5
+        waitfor() { for i in $(seq 1 300); do [ $(grep -c "$1" "$DATA/stdout.txt") -ge ${2:-1} ] && return; sleep 0.1; done; echo "never saw $1"; }
+        waitfor "Dialog: UPDATE"
+        sleep 1
         tap 540 400
         tap 540 1500
-        tap 350 1170 1
+        tap 350 1170 1.5
         tap 172 88 1.5
-        tap 540 860 3
+        tap 540 860
+        waitfor RewardedVideoAdOpenedEvent
+        sleep 1
         tap 110 110
         tap 540 860
-        tap 985 115 1.5
-        tap 540 860 3
+        tap 985 115
+        waitfor RewardedVideoInstanceLoaded 2
+        sleep 1
+        tap 540 860
+        waitfor RewardedVideoAdOpenedEvent 2
         kill $PID
         wait $PID
         """;
@@ -46,11 +51,7 @@ public class CoveredPressTests(ITestOutputHelper output)
     [SkippableFact]
     public void Presses_on_a_real_dialog_and_a_real_ad_reach_them_and_nothing_beneath()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not run");
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed; the window was not run");
-        var executable = Path.Combine(AppContext.BaseDirectory, "Lifeline");
-        Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
+        ScriptedWindow.RequireTools();
         var data = Directory.CreateTempSubdirectory("lifeline-covered-press-").FullName;
         var settings = new ServiceSettings();
         var update = ApiInfor.DesktopDefaults(settings.PackageName, versionCode: 99);
@@ -61,11 +62,9 @@ public class CoveredPressTests(ITestOutputHelper output)
         settings.RewardedSeconds = 30f;
         settings.AdLoadDelaySeconds = 0.5f;
         File.WriteAllText(Path.Combine(data, ServiceSettingsFile.FileName), PlainJson.ToJson(settings, indented: true));
-        var script = Path.Combine(data, "player.sh");
-        File.WriteAllText(script, Player);
         try
         {
-            Run(xvfbRun!, script, executable, data);
+            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(120), output);
 
             var log = File.ReadAllText(Path.Combine(data, "stdout.txt"));
             var events = File.ReadAllText(Path.Combine(data, "events-app.jsonl"));
@@ -80,34 +79,10 @@ public class CoveredPressTests(ITestOutputHelper output)
         }
     }
 
-    private void Run(string xvfbRun, string script, string executable, string data)
-    {
-        var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", script }) start.ArgumentList.Add(arg);
-        start.Environment["GAME"] = executable;
-        start.Environment["DATA"] = data;
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the pressed game did not exit within 120 s");
-        }
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-    }
-
     private static int Count(string text, string word)
     {
         var count = 0;
         for (var i = text.IndexOf(word, StringComparison.Ordinal); i >= 0; i = text.IndexOf(word, i + word.Length, StringComparison.Ordinal)) count++;
         return count;
     }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, program))
-            .FirstOrDefault(File.Exists);
 }

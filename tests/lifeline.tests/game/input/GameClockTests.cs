@@ -47,24 +47,7 @@ public sealed class GameClockTests : WholeGame
     public void A_cover_over_play_holds_the_clock_as_the_rule_says_and_leaving_it_restores_it(string cover, float whileUp)
     {
         StartPlay();
-        var api = API.Instance;
-        switch (cover)
-        {
-            case "dialog":
-                Dialog.Instance.OpenDialog("UPDATE", "A new version is out", "NO", "YES", null, null);
-                break;
-            case "loading overlay":
-                api.ShowLoading(null);
-                break;
-            case "full-screen ad":
-                Assert.True(Sim.RunUntil(api.IsRewardLoaded, 1200), "no rewarded video loaded");
-                api.ShowReward(null);
-                Assert.True(Sim.RunUntil(() => Host.AdNetwork.IsFullScreenShowing, 120));
-                break;
-            default:
-                ToastMgr.Instance.Show("COMING SOON...", null);
-                break;
-        }
+        Cover(cover);
         Sim.Step(3);
         Assert.Equal(whileUp, Scale);
 
