@@ -54,16 +54,10 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         var level = LevelManager.Instance;
         if (!game.isPlaying || level.checkWin || !level.playLevel) return;
 
-        if (inputController.IsMouseDown2())
+        // A press on a page or panel (the pause card, a pop-up) is the UI's, not the hook's.
+        if (inputController.IsMouseDown())
         {
-            var point = inputController.GetMousePosition();
-            var hit = Engine.Require<PhysicsSystem>().OverlapPoint(new Vector2(point.X, point.Y), endLayer);
-            if (hit is not null)
-            {
-                game.selectEnd = true;
-                if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
-                SetRopeEnabled(true);
-            }
+            GrabHookUnderPointer();
         }
         else if (inputController.IsMouseUp2())
         {
@@ -80,7 +74,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
             }
             StartRoutine(FreezeRopeSoon());
         }
-        else if (inputController.IsMousePress2() && reached && game.isPlaying)
+        else if (inputController.IsWorldPress() && reached && game.isPlaying)
         {
             if (firstPeople)
             {
@@ -94,6 +88,24 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         }
         ApplyRopeColour();
         if (game.selectEnd && game.PeopleOnRope == 0) game.Calculate();
+    }
+
+    /// <summary>
+    /// Takes hold of the hook when the pointer is on it. Besides a press during play, the start control calls
+    /// it with the press that starts play, so a first press on the hook grabs it in the same gesture.
+    /// </summary>
+    public void GrabHookUnderPointer()
+    {
+        if (!GameManager.Instance.isPlaying || !LevelManager.Instance.playLevel || !IsPointerOnHook()) return;
+        GameManager.Instance.selectEnd = true;
+        if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
+        SetRopeEnabled(true);
+    }
+
+    public bool IsPointerOnHook()
+    {
+        var point = inputController.GetMousePosition();
+        return Engine.Require<PhysicsSystem>().OverlapPoint(new Vector2(point.X, point.Y), endLayer) is not null;
     }
 
     protected override void OnPhysicsStep()
