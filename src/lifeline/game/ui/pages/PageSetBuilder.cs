@@ -52,8 +52,8 @@ public static class PageSetBuilder
 
     private static IEnumerable<UIManager.Page> Pages(PageSet set, PageSetOptions options)
     {
-        var play = options.Soundtracks ? "PlayMusic" : "-";
-        var menu = options.Soundtracks ? "MenuMusic" : "-";
+        var play = options.Soundtracks ? AudioManagerSetup.PlayTrack : "-";
+        var menu = options.Soundtracks ? AudioManagerSetup.MenuTrack : "-";
         string[] hud = [PageNames.LevelHud, PageNames.DiamondHud, PageNames.PauseHud];
         string[] overHud = [PageNames.LevelHud, PageNames.PauseHud];
         yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
