@@ -2,6 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
+using Lifeline.Game.UI.Pages;
 
 namespace Lifeline.Game.UI;
 
@@ -120,16 +121,11 @@ public static class MetaWidgets
         r.AnchoredPosition = Vector2.Zero;
     };
 
-    /// <summary>A cyan gem: a turned square with a darker lower half and a glint.</summary>
+    /// <summary>The game's one diamond, cut as in the top bar, centred in its box at the top bar's proportions.</summary>
     public static SceneObject Gem(SceneObject parent, string name, Action<UiRect> place)
     {
         var o = Box(parent, name, place);
-        var body = Image(o, "Body", Fill(), MetaLook.Gem,
-            UiSprite.RoundedRect(10f) with { GradientBottom = MetaLook.GemDeep, OutlineWidth = 4f, OutlineColor = Color.FromHex("#0E5E86") }).SceneObject;
-        body.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        body.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        var glint = Image(o, "Glint", Span(0.34f, 0.28f, 0.52f, 0.46f), Color.White.WithAlpha(0.6f), UiSprite.RoundedRect(4f)).SceneObject;
-        glint.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        Box(o, "Cut", Span(0f, 0.07f, 1f, 0.93f)).AddComponent<UiGem>().RaycastTarget = false;
         return o;
     }
 
