@@ -57,4 +57,29 @@ public sealed class WholeLevelTests : GameStateFixture
         Assert.False(RewardLedger.IsOpen);
         Assert.NotSame(won, WonPanel.Instance);
     }
+
+    [Fact]
+    public void Winning_a_level_shows_the_win_effect_over_the_win_page_while_the_rescued_cheer()
+    {
+        var catalog = LevelCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        GameData.CurrentLevel = 1;
+        GameData.Rated = true;
+        GameData.DayRewardDaily = LevelManager.DayOfYear();
+        HeadlessSteps.Prepare(Engine, DataDirectory);
+        var built = HeadlessSteps.Load(Engine, DataDirectory, catalog, level: 1, step: 0);
+        var sim = new HeadlessSimulation(Engine);
+        sim.Step(3);
+        var effect = built.Game.effect;
+        Assert.NotNull(effect);
+        Assert.False(effect!.ActiveInHierarchy);
+
+        Assert.Equal(StepOutcome.Won, new SolutionPlayer(sim).Play(built, catalog.StepFor(built.Layout.scene)!.solution).Outcome);
+        Assert.True(sim.RunUntil(() => GameTool.UIManager.Instance.currentPage == "WinPage", 600));
+        sim.StepSeconds(0.5);
+
+        Assert.True(effect.ActiveInHierarchy, "the win effect is not shown on the win page");
+        Assert.True(effect.GetComponent<WinCelebration>()!.IsPlaying);
+        Assert.NotEmpty(built.Game.reachedpeople);
+        Assert.All(built.Game.reachedpeople, p => Assert.Equal(HumanState.Win, p.SceneObject.GetComponentInChildren<SetAnimationPlayer>()!.humanState));
+    }
 }
