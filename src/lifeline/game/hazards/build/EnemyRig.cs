@@ -11,11 +11,13 @@ namespace Lifeline.Game.Hazards.Build;
 /// <summary>
 /// Builds enemies ("enemy": saw blades and spiked balls) and bombs ("bomb") with the mover the layout names.
 /// Each carries a trigger on the enemies' layer and a kinematic body, so that even a climber without a body of
-/// its own meets it. Orbits, patrols and tracks get a faint guide so the player can read where they go.
+/// its own meets it. Orbits, patrols and tracks get a guide so the player can read where they go. Each is
+/// drawn a little larger than its trigger, on a white halo, so it reads at a glance on any backdrop.
 /// </summary>
 public static class EnemyRig
 {
     private const float MarkerSize = 0.5f;
+    private const float LookScale = 1.2f;
 
     public static SceneObject Build(Engine engine, SceneObject parent, HazardLayout h, bool bomb)
     {
@@ -159,6 +161,8 @@ public static class EnemyRig
             c.IsTrigger = true;
         });
         var look = engine.CreateObject("Look", o);
+        look.Transform.LocalScale = new Vector3(LookScale, LookScale, 1f);
+        HazardShapes.Halo(look, size * (bomb ? 1.02f : 1.08f), 8);
         if (bomb) BombLook(look, size);
         else EnemyLook(look, h, size);
         if (h.spin != 0f) look.AddComponent<SimpleRotator>(r => r.rotationPerAxis = new Vector3(0f, 0f, h.spin));
@@ -220,8 +224,8 @@ public static class EnemyRig
     }
 
     private static void Arm(SceneObject pivot, float length) =>
-        HazardShapes.Draw(pivot, "Arm", Sprite.RoundedRectangle("arm", new Vector2(0.08f, MathF.Abs(length)), 0.04f, HazardPalette.MetalDark),
-            new Vector2(0f, -length * 0.5f), 9);
+        HazardShapes.Draw(pivot, "Arm", Sprite.RoundedRectangle("arm", new Vector2(0.12f, MathF.Abs(length)), 0.06f, HazardPalette.MetalDark)
+            with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.035f }, new Vector2(0f, -length * 0.5f), 9);
 
     private static void Marker(Engine engine, SceneObject parent, string tag, Vector3 at)
     {

@@ -80,9 +80,16 @@ public static class GunRig
         _ => Hazards.Gun.Direct.Up,
     };
 
-    /// <summary>A chunky turret: a squat base, a dome and a barrel turned <paramref name="barrelDegrees"/> from the object's up axis.</summary>
-    private static void Turret(SceneObject root, float barrelDegrees)
+    /// <summary>
+    /// A chunky turret: a squat base, a dome and a barrel turned <paramref name="barrelDegrees"/> from the object's
+    /// up axis, drawn a fifth larger than its parts' sizes on a white sticker edge.
+    /// </summary>
+    private static void Turret(SceneObject gun, float barrelDegrees)
     {
+        var root = gun.Engine.CreateObject("Look", gun);
+        root.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        HazardShapes.Draw(root, "BaseEdge", Sprite.RoundedRectangle("gun-base-edge", new Vector2(0.78f, 0.42f), 0.12f, HazardShapes.StickerEdge), new Vector2(0f, -0.12f), 2);
+        HazardShapes.Halo(root, 0.56f, 3);
         var barrel = root.Engine.CreateObject("Barrel", root);
         barrel.Transform.LocalEulerAngles = new Vector3(0f, 0f, barrelDegrees);
         HazardShapes.Draw(barrel, "Tube", Sprite.RoundedRectangle("gun-barrel", new Vector2(0.2f, BarrelLength), 0.05f, HazardPalette.MetalDark)
@@ -116,8 +123,8 @@ public static class GunRig
         });
         if (physics)
         {
-            HazardShapes.Draw(root, "Ball", Sprite.Circle("cannonball", radius * 2f, HazardPalette.Bomb)
-                with { OutlineColor = HazardPalette.Danger, OutlineWidth = 0.03f }, Vector2.Zero, 9);
+            HazardShapes.Draw(root, "Ball", Sprite.Circle("cannonball", radius * 2.3f, HazardPalette.Bomb)
+                with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.05f }, Vector2.Zero, 9);
             HazardShapes.Draw(root, "Shine", Sprite.Circle("cannonball-shine", radius * 0.6f, HazardPalette.BombShine), new Vector2(-0.04f, 0.04f), 10);
         }
         else
