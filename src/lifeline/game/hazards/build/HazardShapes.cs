@@ -6,8 +6,8 @@ using Lifeline.Platform.Rendering;
 namespace Lifeline.Game.Hazards.Build;
 
 /// <summary>
-/// Small helpers that hang a drawn shape, a sticker halo or a guide line on a hazard's object. Halos and guides
-/// carry a white edge, so a hazard and its path read on every backdrop, light or dark.
+/// Small helpers that hang a drawn shape or a guide line on a hazard's object. Guides, like the hazards'
+/// shapes, carry a white edge, so a hazard and its path read on every backdrop, light or dark.
 /// </summary>
 internal static class HazardShapes
 {
@@ -33,10 +33,6 @@ internal static class HazardShapes
         Line(parent, "GuideEdge", points, loop, StickerEdge.WithAlpha(0.7f), width + 0.06f, 2);
         return Line(parent, "Guide", points, loop, color, width, 3);
     }
-
-    /// <summary>The white disc with a dark rim that sits behind a round hazard, a sticker's edge around it.</summary>
-    public static SpriteRenderer Halo(SceneObject parent, float diameter, int order) =>
-        Draw(parent, "Halo", Sprite.Circle("hazard-halo", diameter, StickerEdge) with { OutlineColor = HazardPalette.MetalDark, OutlineWidth = 0.035f }, Vector2.Zero, order);
 
     /// <summary>The edge colour of halos and guides.</summary>
     public static readonly Color StickerEdge = Color.White;
