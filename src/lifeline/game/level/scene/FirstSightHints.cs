@@ -16,10 +16,6 @@ public static class FirstSightHints
     public const int MostPerStep = 2;
     public const float TextSize = 0.34f;
 
-    // Inter Bold's mean advance is a little over half its line height; the pill is sized from it.
-    private const float CharacterWidthShare = 0.5f;
-    private const float HalfScreenWidth = 5f;
-    private const float EdgeMargin = 0.15f;
     private const float Above = 1.0f;
     private const float TopmostY = 6.6f;
     private static readonly Color Pill = Color.FromHex("#2E3A59").WithAlpha(0.92f);
@@ -42,13 +38,12 @@ public static class FirstSightHints
     }
 
     /// <summary>The pill's width in world units for <paramref name="line"/>.</summary>
-    public static float PillWidth(string line) => line.Length * TextSize * CharacterWidthShare + 0.5f;
+    public static float PillWidth(string line) => WorldTextFit.Width(line, TextSize) + 0.5f;
 
     /// <summary>Above the thing (below it near the top bar), kept on screen and clear of the lines already placed.</summary>
     private static Vector2 Place(Novelty novelty, List<Vector2> taken)
     {
-        var half = PillWidth(novelty.Line) * 0.5f;
-        var x = Math.Clamp(novelty.At.X, -HalfScreenWidth + EdgeMargin + half, HalfScreenWidth - EdgeMargin - half);
+        var x = WorldTextFit.ClampX(novelty.At.X, PillWidth(novelty.Line));
         var y = novelty.At.Y + Above > TopmostY ? novelty.At.Y - Above * 0.6f : novelty.At.Y + Above;
         while (taken.Exists(t => MathF.Abs(t.Y - y) < 0.7f)) y -= 0.75f;
         return new Vector2(x, y);

@@ -129,13 +129,17 @@ public static class MetaWidgets
         return o;
     }
 
-    /// <summary>A small video-camera badge marking a button that plays a rewarded video.</summary>
-    public static SceneObject VideoBadge(SceneObject parent, Action<UiRect> place)
+    /// <summary>
+    /// A small video-camera badge marking a button that plays a rewarded video: a camera body with a play sign
+    /// and a lens flaring out to the right, so it reads as a camera and never as a switch.
+    /// </summary>
+    public static SceneObject VideoBadge(SceneObject parent, Action<UiRect> place, Color? ink = null)
     {
         var o = Box(parent, "VideoBadge", place);
-        Image(o, "Body", Span(0f, 0.15f, 0.72f, 0.85f), Color.White, UiSprite.RoundedRect(8f));
-        Image(o, "Lens", Span(0.66f, 0.28f, 1f, 0.72f), Color.White, UiSprite.RoundedRect(4f));
-        Image(o, "Play", Span(0.2f, 0.35f, 0.46f, 0.65f), MetaLook.Green, UiSprite.Circle());
+        var colour = ink ?? Color.White;
+        Image(o, "Body", Span(0f, 0.12f, 0.66f, 0.88f), colour, UiSprite.RoundedRect(10f));
+        Box(o, "Lens", Span(0.6f, 0.12f, 1f, 0.88f)).AddComponent<UiTriangle>(t => { t.Color = colour; t.PointsLeft = true; t.RaycastTarget = false; });
+        Box(o, "Play", Span(0.24f, 0.32f, 0.46f, 0.68f)).AddComponent<UiTriangle>(t => { t.Color = MetaLook.Green; t.RaycastTarget = false; });
         return o;
     }
 
