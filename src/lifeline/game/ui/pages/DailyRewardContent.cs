@@ -36,7 +36,8 @@ public static class DailyRewardContent
         daily.btnClaim = claim.Button.SceneObject;
 
         var payout = Box(panelRoot, "PanelReward", Fill());
-        Image(payout, "Shade", Fill(), MetaLook.Backdrop, raycast: true);
+        // The payout stands alone: a near-opaque shade keeps the calendar's labels from reading through it.
+        Image(payout, "Shade", Fill(), MetaLook.Backdrop.WithAlpha(0.93f), raycast: true);
         var plain = Box(payout, "RewardNomal", Centred(900f, new Vector2(700f, 700f)));
         plain.AddComponent<PopIn>();
         Image(plain, "Rays", Centred(300f, new Vector2(560f, 560f)), MetaLook.Gold.WithAlpha(0.3f), UiSprite.Circle());
