@@ -15,6 +15,7 @@ public static class CommandLine
           --gallery                 show the gallery of game objects
           --level N                 start level N (1 or more)
           --autoplay N              play N steps headless by their solutions and exit
+          --record-audio FILE       with --autoplay, write everything the game played as a WAV file
           --verify-levels           check every level and exit
           --events                  print game events to standard output
           --frames N                stop after N frames
@@ -73,6 +74,7 @@ public static class CommandLine
         {
             "--data-dir" => CommandLineResult.Success(options with { DataDirectory = value }),
             "--screenshot" => CommandLineResult.Success(options with { ScreenshotPath = value }),
+            "--record-audio" => CommandLineResult.Success(options with { RecordAudioPath = value }),
             "--window-screenshot" => CommandLineResult.Success(options with { WindowScreenshotPath = value }),
             "--page" => CommandLineResult.Success(options with { Page = value }),
             "--meta-preview" => CommandLineResult.Success(options with { MetaPreview = value }),
@@ -88,7 +90,7 @@ public static class CommandLine
     private static string? TakeNext(IReadOnlyList<string> args, ref int i) =>
         i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
-    private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
+    private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot" or "--record-audio"
         or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size" or "--render-bench";
 
     private static (string Flag, string? InlineValue) Split(string arg)

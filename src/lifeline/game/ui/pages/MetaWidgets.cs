@@ -81,7 +81,7 @@ public static class MetaWidgets
         });
     }
 
-    /// <summary>A pressable button with a darker bottom edge that sinks on press; <paramref name="label"/> may be empty.</summary>
+    /// <summary>A pressable button with a darker bottom edge that sinks on press and clicks; <paramref name="label"/> may be empty.</summary>
     public static (UiButton Button, UiText Text) Button(SceneObject parent, string name, Action<UiRect> place, string label,
         MetaButtonStyle style, Action? onClick, float fontSize = 56f)
     {
@@ -95,18 +95,20 @@ public static class MetaWidgets
             i.EdgeColor = edge;
         });
         var button = o.AddComponent<UiButton>(b => b.SinkPixels = 8f);
+        o.AddComponent<ButtonSound>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(o, "Label", r => r.Stretch(10f, 0f, 10f, 12f), label, fontSize, Color.White, FontWeight.Bold, outline: style != MetaButtonStyle.Grey);
         if (style == MetaButtonStyle.Grey) text.Color = MetaLook.Ink;
         return (button, text);
     }
 
-    /// <summary>A flat text button ("No, thanks").</summary>
+    /// <summary>A flat text button ("No, thanks") that clicks.</summary>
     public static (UiButton Button, UiText Text) TextButton(SceneObject parent, string name, Action<UiRect> place, string label, Action? onClick)
     {
         var o = Box(parent, name, place);
         o.AddComponent<UiImage>(i => i.Color = Color.Clear);
         var button = o.AddComponent<UiButton>();
+        o.AddComponent<ButtonSound>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(o, "Label", Fill(), label, 44f, MetaLook.InkSoft, FontWeight.SemiBold);
         return (button, text);
