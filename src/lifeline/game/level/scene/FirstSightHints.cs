@@ -16,8 +16,8 @@ public static class FirstSightHints
     public const int MostPerStep = 2;
     public const float TextSize = 0.34f;
 
-    private const float Above = 1.0f;
-    private const float TopmostY = 6.6f;
+    // Lines stay under the top bar and a diamond level's bar below it; a thing higher up gets its line underneath.
+    private const float TopmostY = 4.1f;
     private static readonly Color Pill = Color.FromHex("#2E3A59").WithAlpha(0.92f);
 
     /// <summary>Adds the lines this step teaches under <paramref name="parent"/> and marks them taught; answers them.</summary>
@@ -40,11 +40,11 @@ public static class FirstSightHints
     /// <summary>The pill's width in world units for <paramref name="line"/>.</summary>
     public static float PillWidth(string line) => WorldTextFit.Width(line, TextSize) + 0.5f;
 
-    /// <summary>Above the thing (below it near the top bar), kept on screen and clear of the lines already placed.</summary>
+    /// <summary>Above the thing (below it when that would reach the bars at the top), kept on screen and clear of the lines already placed.</summary>
     private static Vector2 Place(Novelty novelty, List<Vector2> taken)
     {
         var x = WorldTextFit.ClampX(novelty.At.X, PillWidth(novelty.Line));
-        var y = novelty.At.Y + Above > TopmostY ? novelty.At.Y - Above * 0.6f : novelty.At.Y + Above;
+        var y = novelty.At.Y + novelty.Clearance > TopmostY ? novelty.At.Y - 0.6f : novelty.At.Y + novelty.Clearance;
         while (taken.Exists(t => MathF.Abs(t.Y - y) < 0.7f)) y -= 0.75f;
         return new Vector2(x, y);
     }

@@ -9,6 +9,11 @@ namespace Lifeline.Game.Level.Scene;
 /// </summary>
 public static class StepNovelties
 {
+    // From the feet of a person (head, and for a waiting friend the speech bubble) or the centre of anything else.
+    private const float WaitingClearance = 1.75f;
+    private const float PersonClearance = 1.1f;
+    private const float ThingClearance = 0.9f;
+
     private static readonly Dictionary<string, string> Lines = new()
     {
         ["waiting"] = "Riders pick up the friends they touch",
@@ -28,16 +33,16 @@ public static class StepNovelties
     public static IReadOnlyList<Novelty> Of(StepLayout step)
     {
         var found = new List<Novelty>();
-        void Add(string kind, Vector2 at)
+        void Add(string kind, Vector2 at, float clearance)
         {
             if (found.Exists(n => n.Kind == kind)) return;
-            found.Add(new Novelty(kind, Lines[kind], at));
+            found.Add(new Novelty(kind, Lines[kind], at, clearance));
         }
-        foreach (var w in step.waiting) Add("waiting", new Vector2(w.x, w.y));
-        foreach (var c in step.climbers) Add("climber", new Vector2(c.x, c.y));
-        foreach (var d in step.diamonds) Add("diamond", new Vector2(d.x, d.y));
+        foreach (var w in step.waiting) Add("waiting", new Vector2(w.x, w.y), WaitingClearance);
+        foreach (var c in step.climbers) Add("climber", new Vector2(c.x, c.y), PersonClearance);
+        foreach (var d in step.diamonds) Add("diamond", new Vector2(d.x, d.y), ThingClearance);
         foreach (var h in step.hazards)
-            if (KindOf(h) is { } kind) Add(kind, new Vector2(h.x, h.y));
+            if (KindOf(h) is { } kind) Add(kind, new Vector2(h.x, h.y), ThingClearance);
         return found;
     }
 
