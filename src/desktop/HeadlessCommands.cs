@@ -1,3 +1,4 @@
+using Lifeline.Platform.Audio;
 using System.Diagnostics;
 using Lifeline.Desktop.Startup;
 using Lifeline.Game.App;
@@ -33,9 +34,10 @@ internal static class HeadlessCommands
     /// Starts the whole game headless and lets it play <paramref name="steps"/> steps in a row; the save goes
     /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given; play starts at
     /// <paramref name="startLevel"/> when given, else where the save stands. Exit code 0 only
-    /// when every step went as planned and nothing was logged as an error.
+    /// when every step went as planned and nothing was logged as an error. With <paramref name="audioPath"/>, the
+    /// run's sound, mixed as a device would hear it, is written there as a WAV file.
     /// </summary>
-    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output)
+    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, string? audioPath = null)
     {
         LevelCatalog catalog;
         try
@@ -59,8 +61,14 @@ internal static class HeadlessCommands
             if (startLevel is int level) GameData.CurrentLevel = level;
             TimeSpan? firstStep = null;
             game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var recorder = audioPath is null ? null : MixdownRecorder.Install(game.Engine);
             var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
             var succeeded = player.Play(steps, output).Succeeded;
+            if (recorder is not null)
+            {
+                recorder.WriteWav(Path.GetFullPath(audioPath!));
+                output.WriteLine($"sound written to {audioPath} ({recorder.Samples.Count / (double)recorder.SampleRateHz:0.0} s)");
+            }
             // Read by the benchmark: the cold start and the memory high-water mark of the whole run.
             if (firstStep is { } startUp) output.WriteLine($"first step built {startUp.TotalMilliseconds:0} ms after process start");
             output.WriteLine($"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB");

@@ -110,10 +110,10 @@ level(X3, 0,
            obstacles=[box(0.0, 0.6, 3.4, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)],
            diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)]))
 
-# 6: climbers hang on and chase the riders home.
+# 6: climbers hang on and chase the riders home; the first waits on its block's end.
 level(SKIN_COMMON, 100,
       step(12, 5, 5, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
-           obstacles=[box(0.95, 0.9, 1.0, 0.4), box(1.0, -1.6, 2.8, 0.4)], climbers=[(0.16, 1.1)],
+           obstacles=[box(0.6, 0.9, 1.0, 0.4), box(1.0, -1.6, 2.8, 0.4)], climbers=[(0.16, 1.1)],
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
       step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],

@@ -8,7 +8,8 @@ import json
 import os
 
 OUT = "#3A2A35"      # one outline colour for everything keeps the cast cohesive
-OW = 0.007           # outline width, skeleton units
+OW = 0.012           # outline width, skeleton units: bold enough to hold a figure apart from any backdrop
+READER_OW = 0.008    # the width the game reads when a shape names none
 EYE = "#2B1B24"
 
 
@@ -27,7 +28,7 @@ def shape(kind, fill, x=0.0, y=0.0, rot=0.0, outline=OUT, grad=None, ow=OW, **si
         s["gradient"] = grad
     if outline:
         s["outline"] = outline
-        if ow != OW:
+        if ow != READER_OW:
             s["outlineWidth"] = ow
     return s
 

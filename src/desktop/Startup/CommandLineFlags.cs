@@ -25,6 +25,8 @@ public static class CommandLineFlags
             o => o with { VerifyLevels = true }),
         new("--autoplay", "N", "play N steps in a row through the real input path, headless, and exit",
             (o, v) => FlagValues.Positive("--autoplay", v, n => o with { Autoplay = n })),
+        new("--record-audio", "FILE", "with --autoplay, write everything the game played as a WAV file",
+            (o, v) => CommandLineResult.Success(o with { RecordAudioPath = v })),
         CommandLineFlag.Switch("--events", "show the latest analytics events over the game", o => o with { Events = true }),
         new("--window-size", "WxH", "open the window at W by H pixels (540x960 the first time, then as it was left)",
             (o, v) => FlagValues.WindowSize(v, size => o with { WindowSize = size })),

@@ -13,6 +13,9 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     public bool VerifyLevels { get; init; }
     public int? Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: where to write the run's sound as a WAV file.</summary>
+    public string? RecordAudioPath { get; init; }
     public bool Events { get; init; }
     public bool Help { get; init; }
     public bool DemoSurface { get; init; }

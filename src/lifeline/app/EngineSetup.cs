@@ -14,9 +14,15 @@ namespace Lifeline.Game.App;
 /// </summary>
 public static class EngineSetup
 {
+    /// <summary>
+    /// The mix's master level. A step can sound a crowd of cries, a swing, a blast and the music at once; this
+    /// headroom keeps such a moment out of the limiter, so effects keep the balance their volumes set.
+    /// </summary>
+    public const float MixHeadroom = 0.45f;
+
     public static void AddSystems(Engine engine)
     {
-        engine.AddSystem(new AudioSystem(engine));
+        engine.AddSystem(new AudioSystem(engine)).Mixer.MasterVolume = MixHeadroom;
         engine.AddSystem(new TweenSystem(engine));
         engine.AddSystem(new RenderSystem(engine));
         UiSystem.Install(engine);

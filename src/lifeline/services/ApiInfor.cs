@@ -49,8 +49,10 @@ public sealed class ApiInfor
     public bool NotTouchShowInter = true;
 
     /// <summary>
-    /// The record the desktop build ships as its default: every ad kind on, a 30-second interstitial gap,
-    /// a one-second loading overlay, the debug log on, meant for <paramref name="packageName"/> at <paramref name="versionCode"/>.
+    /// The record the desktop build ships as its default: every ad kind on, a 90-second interstitial gap
+    /// (so none in the first 90 s of play, then at most one in 90 s, retries included), no interstitial for
+    /// an idle player, a one-second loading overlay, the debug log on, meant for <paramref name="packageName"/>
+    /// at <paramref name="versionCode"/>. Players leave a casual game that breaks in after nearly every step.
     /// </summary>
     public static ApiInfor DesktopDefaults(string packageName, int versionCode) => new()
     {
@@ -65,7 +67,8 @@ public sealed class ApiInfor
         IsUseReward = true,
         AppName = "Lifeline",
         AppId = "",
-        InterstitialInterval = 30,
+        InterstitialInterval = 90,
         TimeLoading = 1.0f,
+        NotTouchShowInter = false,
     };
 }

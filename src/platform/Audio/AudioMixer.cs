@@ -30,10 +30,14 @@ public sealed class AudioMixer
         get { lock (_gate) return _voices.Count(v => !v.Finished); }
     }
 
+    /// <summary>Raised on the caller's thread each time a voice starts, after it joins the mix.</summary>
+    public event Action<AudioVoice>? VoiceStarted;
+
     public AudioVoice Start(PcmClip clip, float volume, bool loop)
     {
         var voice = new AudioVoice(clip, volume, loop);
         lock (_gate) _voices.Add(voice);
+        VoiceStarted?.Invoke(voice);
         return voice;
     }
 
@@ -49,13 +53,22 @@ public sealed class AudioMixer
                 foreach (var v in _voices) v.MixInto(mix, SampleRateHz);
             for (var i = 0; i < output.Length; i++)
             {
-                // Soft limit so a pile of effects saturates gently instead of wrapping.
-                var x = mix[i] * MasterVolume;
-                var limited = x / (1f + MathF.Abs(x) * 0.25f) * 1.25f;
-                output[i] = (short)(Math.Clamp(limited, -1f, 1f) * short.MaxValue);
+                output[i] = (short)(Limit(mix[i] * MasterVolume) * (short.MaxValue - 1));
             }
             _voices.RemoveAll(static v => v.Finished);
         }
+    }
+
+    /// <summary>
+    /// Untouched below the knee; above it the level bends smoothly toward full scale and never past it, and samples
+    /// are written one step under the clip value, so a pile of effects saturates gently and never clips.
+    /// </summary>
+    public static float Limit(float x)
+    {
+        const float knee = 0.6f;
+        var size = MathF.Abs(x);
+        if (size <= knee) return x;
+        return MathF.Sign(x) * (knee + (1f - knee) * MathF.Tanh((size - knee) / (1f - knee)));
     }
 
     public void Advance(double seconds)

@@ -60,6 +60,11 @@ public static class GameData
 
     public static bool IsUnlockedSkin(int index) => Bool("Skin" + index, false);
 
+    /// <summary>True once the line that teaches a kind of thing (a climber, a gun...) has been shown on this save.</summary>
+    public static bool IsTaught(string kind) => Bool("Taught_" + kind, false);
+
+    public static void MarkTaught(string kind) => SetBool("Taught_" + kind, true);
+
     /// <summary>Counts one more wearing of skin <paramref name="id"/>: the first call stores and returns 2.</summary>
     public static int GetTimesEquipSkin(int id)
     {

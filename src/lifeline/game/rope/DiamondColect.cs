@@ -7,7 +7,7 @@ using Lifeline.Platform.Tweening;
 
 namespace Lifeline.Game.Rope;
 
-/// <summary>A diamond on the way: touched by a person it flies to the diamond display and counts one.</summary>
+/// <summary>A diamond on the way: touched by a person it flies onto the count of collected diamonds and counts one as it lands.</summary>
 public sealed class DiamondColect : Component, ITriggerEnter2D
 {
     private bool _collected;
@@ -18,7 +18,7 @@ public sealed class DiamondColect : Component, ITriggerEnter2D
         // The trigger stays on during the flight; only the first touch counts the diamond.
         _collected = true;
         AudioManager.Instance.Shot("diamond", 1f);
-        var target = LevelManager.Instance.diamondPosition?.Position ?? Transform.Position;
+        var target = Lifeline.Game.UI.DiamondLanding.Find(Engine) ?? LevelManager.Instance.diamondPosition?.Position ?? Transform.Position;
         Transform.TweenMove(target, 0.5f).OnComplete(() =>
         {
             GameData.DiamondCollect += 1;

@@ -21,6 +21,12 @@ public static class PersonTemplate
     public static readonly Vector2 BoxSize = new(0.3f, 0.45f);
 
     /// <summary>
+    /// How much larger than the skeleton's own units a figure is drawn, so people read at a glance on a phone-sized
+    /// window; it grows up from the feet, and the trigger keeps the body's size so the steps play as designed.
+    /// </summary>
+    public const float FigureScale = 1.3f;
+
+    /// <summary>
     /// A person; <paramref name="p2"/> false for people made at the start post (they come out of the black hole),
     /// true for people placed in the level (they start idle). Null <paramref name="skeleton"/> uses the shipped person.
     /// </summary>
@@ -60,6 +66,7 @@ public static class PersonTemplate
     internal static SkeletonAnimationComponent AddSkeleton(SceneObject root, SkeletonData data, string? skin = null)
     {
         var child = root.Engine.CreateObject(SkeletonChildName, root);
+        child.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1f);
         var skeleton = child.AddComponent<SkeletonAnimationComponent>(s => s.Initialize(data, skin));
         child.AddComponent<MeshRenderer>(r =>
         {

@@ -153,7 +153,11 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     private void ApplyRopeColour()
     {
         var colour = RopeColour;
-        if (rope2D is not null) rope2D.lineColor = colour;
+        if (rope2D is not null)
+        {
+            rope2D.lineColor = colour;
+            rope2D.riding = GameManager.Instance.PeopleOnRope > 0;
+        }
         if (ringSprite is not null) ringSprite.Color = colour;
     }
 

@@ -18,9 +18,10 @@ public static class WaitingPersonTemplate
     public const string BubbleName = "txt_Box";
     public const string IconName = "iconEmoti";
 
-    private static readonly Vector2 BubbleCentre = new(0.3f, 0.68f);
-    private static readonly Vector2 BubbleSize = new(0.42f, 0.36f);
-    private const float IconSize = 0.28f;
+    // Big enough that its word ("HELP" the longest) reads on a phone-sized window, above the drawn head.
+    private static readonly Vector2 BubbleCentre = new(0.46f, 1.02f);
+    private static readonly Vector2 BubbleSize = new(0.78f, 0.56f);
+    private const float IconSize = 0.5f;
 
     /// <summary>Null <paramref name="skeleton"/> uses the shipped person.</summary>
     public static Template Create(SkeletonData? skeleton = null)
@@ -71,7 +72,7 @@ public static class WaitingPersonTemplate
         {
             r.Sprite = Sprite.RoundedRectangle("bubble", BubbleSize, 0.1f, Color.White) with
             {
-                OutlineWidth = 0.012f, OutlineColor = Color.FromHex("#3A2A35"),
+                OutlineWidth = 0.025f, OutlineColor = Color.FromHex("#3A2A35"),
             };
             r.SortingLayerName = SortingLayers.Foreground;
         });

@@ -9,6 +9,7 @@ namespace GameTool;
 /// <summary>
 /// Plays the scene's sound effects by name and its music with a short cross-fade. The same effect
 /// sounds at most once per 0.05 s of real time. Volumes and mute are stored and applied on creation.
+/// The music plays through the engine's <see cref="MusicPlayer"/>, which outlives the scene.
 /// </summary>
 public sealed class AudioManager : SingletonComponent<AudioManager>
 {
@@ -21,6 +22,7 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     public List<Sound> sounds = new();
     public float music_volume_max = 0.7f;
     public string? currentTrack;
+    private MusicPlayer _player = null!;
 
     public float musicVolume
     {
@@ -43,7 +45,9 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
     protected override void OnCreated()
     {
         sfx = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
-        music = AddComponent<AudioSource>();
+        _player = MusicPlayer.Of(Engine);
+        music = _player.Source;
+        currentTrack = _player.Track;
         // Writing the stored volumes back puts their defaults in the save on a first start.
         var storedSfx = sfxVolume;
         var storedMusic = musicVolume;
@@ -69,11 +73,12 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public void PlayMusic(string trackName)
     {
-        if (trackName != "") currentTrack = trackName;
+        if (trackName != "") currentTrack = _player.Track = trackName;
         PcmClip? clip = null;
         foreach (var t in tracks)
             if (t.name == trackName) clip = t.track;
-        StartRoutine(CrossFade(clip));
+        // The fade belongs to the player, so a scene that ends mid-fade does not leave the music half faded.
+        _player.StartRoutine(CrossFade(clip));
     }
 
     public void ChangeMusicVolume(float v)

@@ -3,6 +3,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Simulation;
+using Lifeline.Services;
 
 namespace Lifeline.Game.Tests.Level;
 
@@ -11,7 +12,7 @@ public sealed class AutoplayTests
 {
     private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
 
-    private static (AutoplayReport Report, string Output, int Level, int Diamonds, string Save) Play(int steps, int? fromLevel = null)
+    private static (AutoplayReport Report, string Output, int Level, int Diamonds, string Save) Play(int steps, int? fromLevel = null, Action<HeadlessGame>? watch = null)
     {
         var directory = Directory.CreateTempSubdirectory("lifeline-autoplay-test-").FullName;
         try
@@ -21,6 +22,7 @@ public sealed class AutoplayTests
             GameData.Rated = true;
             GameData.DayRewardDaily = LevelManager.DayOfYear();
             if (fromLevel is int level) GameData.CurrentLevel = level;
+            watch?.Invoke(game);
             var report = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes).Play(steps, output);
             return (report, output.ToString(), GameData.CurrentLevel, GameData.Diamond, File.ReadAllText(Path.Combine(directory, "player.json")));
         }
@@ -55,5 +57,31 @@ public sealed class AutoplayTests
         Assert.Contains("careless LOST", fifth);
         Assert.Matches("(revive|retry|skip) by Btn(Revive|Retry|Skip)", fifth);
         Assert.StartsWith("step 6:", output.Split('\n')[5]);
+    }
+
+    [Fact]
+    public void From_a_fresh_save_no_interstitial_comes_before_90_game_seconds_nor_within_90_of_another_full_screen_ad()
+    {
+        var interstitials = new List<double>();
+        var fullScreen = new List<double>();
+        var (report, output, _, _, _) = Play(60, watch: game =>
+        {
+            var network = ServiceHost.Of(game.Engine).AdNetwork;
+            network.Interstitial.Opened += () =>
+            {
+                interstitials.Add(game.Engine.Time.Time);
+                fullScreen.Add(game.Engine.Time.Time);
+            };
+            network.RewardedVideo.Opened += () => fullScreen.Add(game.Engine.Time.Time);
+        });
+
+        Assert.True(report.Succeeded, output);
+        Assert.True(interstitials.Count > 0, "no interstitial in the whole run\n" + output);
+        Assert.True(interstitials[0] >= 90, $"first interstitial at {interstitials[0]:0.0} s");
+        foreach (var shown in interstitials)
+        {
+            var before = fullScreen.Where(t => t < shown).DefaultIfEmpty(0).Max();
+            Assert.True(shown - before >= 90, $"an interstitial at {shown:0.0} s, {shown - before:0.0} s after the last full-screen ad");
+        }
     }
 }

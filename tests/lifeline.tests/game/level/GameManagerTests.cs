@@ -147,10 +147,22 @@ public sealed class GameManagerTests : StepFixture
     }
 
     [Fact]
+    public void With_the_shipped_defaults_an_idle_player_gets_no_interstitial()
+    {
+        LoadSingle(StraightDrop());
+        WaitForPeople();
+        var game = Scene.Game;
+        Sim.StepSeconds(45);
+        Assert.False(game.showinter);
+        Assert.Equal(0f, game.timeNotTouch);
+    }
+
+    [Fact]
     public void A_touch_after_29_idle_seconds_resets_the_idle_clock_and_the_interstitial_waits_another_30()
     {
         LoadSingle(StraightDrop());
         WaitForPeople();
+        Lifeline.Services.API.Instance.CurrentInfor.NotTouchShowInter = true;
         var game = Scene.Game;
         Sim.StepSeconds(29);
         Assert.False(game.showinter);

@@ -52,6 +52,34 @@ public sealed class LevelFlowTests : StepFixture
         Assert.Equal(0, oldSceneCalls);
     }
 
+    [Fact]
+    public void The_play_music_carries_on_at_full_volume_from_one_step_of_a_level_to_the_next()
+    {
+        Load(new[] { new[] { StraightDrop(2), StraightDrop(3) } });
+        Sim.StepSeconds(2.0);
+        var music = GameTool.AudioManager.Instance.music;
+        Assert.True(music.IsPlaying, "no music on the step's start page");
+        Assert.Equal("PlayMusic", music.Clip!.Name);
+        var before = music.PlaybackSeconds;
+        var full = music.Volume;
+
+        Scene.Level.NextLevel();
+        var quietest = full;
+        var played = before;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Sim.Step();
+            var now = GameTool.AudioManager.Instance.music;
+            quietest = Math.Min(quietest, now.Volume);
+            Assert.True(now.PlaybackSeconds >= played, $"the music went back from {played:0.00} s to {now.PlaybackSeconds:0.00} s");
+            played = now.PlaybackSeconds;
+        }
+
+        Assert.Equal(3, Engine.Scenes.ActiveSceneIndex);
+        Assert.True(played > before + 1.2, $"music at {played:0.00} s after {before:0.00} s");
+        Assert.Equal(full, quietest, 3);
+    }
+
     [Theory]
     [InlineData(6, 3)]
     [InlineData(3, 3)]

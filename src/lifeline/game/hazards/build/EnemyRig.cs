@@ -11,11 +11,13 @@ namespace Lifeline.Game.Hazards.Build;
 /// <summary>
 /// Builds enemies ("enemy": saw blades and spiked balls) and bombs ("bomb") with the mover the layout names.
 /// Each carries a trigger on the enemies' layer and a kinematic body, so that even a climber without a body of
-/// its own meets it. Orbits, patrols and tracks get a faint guide so the player can read where they go.
+/// its own meets it. Orbits, patrols and tracks get a guide so the player can read where they go. Each is
+/// drawn a little larger than its trigger, on a white edge, so it reads at a glance on any backdrop.
 /// </summary>
 public static class EnemyRig
 {
     private const float MarkerSize = 0.5f;
+    private const float LookScale = 1.2f;
 
     public static SceneObject Build(Engine engine, SceneObject parent, HazardLayout h, bool bomb)
     {
@@ -159,6 +161,7 @@ public static class EnemyRig
             c.IsTrigger = true;
         });
         var look = engine.CreateObject("Look", o);
+        look.Transform.LocalScale = new Vector3(LookScale, LookScale, 1f);
         if (bomb) BombLook(look, size);
         else EnemyLook(look, h, size);
         if (h.spin != 0f) look.AddComponent<SimpleRotator>(r => r.rotationPerAxis = new Vector3(0f, 0f, h.spin));
@@ -177,6 +180,7 @@ public static class EnemyRig
             r.ToothLean = spike ? 0f : 0.35f;
             r.BodyColor = spike ? HazardPalette.SpikeBody : HazardPalette.SawBody;
             r.ToothColor = spike ? HazardPalette.SpikeTeeth : HazardPalette.SawTeeth;
+            r.HaloColor = HazardShapes.StickerEdge.WithAlpha(0.9f);
             r.SortingOrder = 12;
         });
     }
@@ -187,7 +191,7 @@ public static class EnemyRig
             new Vector2(size * 0.16f, size * 0.5f), 10, -25f);
         HazardShapes.Draw(look, "Cap", Sprite.RoundedRectangle("bomb-cap", new Vector2(size * 0.3f, size * 0.14f), 0.03f, HazardPalette.MetalLight),
             new Vector2(size * 0.08f, size * 0.4f), 11, -25f);
-        HazardShapes.Draw(look, "Shell", Sprite.Circle("bomb", size * 0.84f, HazardPalette.Bomb) with { OutlineColor = Color.Black, OutlineWidth = 0.03f }, Vector2.Zero, 12);
+        HazardShapes.Draw(look, "Shell", Sprite.Circle("bomb", size * 0.84f, HazardPalette.Bomb) with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.06f }, Vector2.Zero, 12);
         HazardShapes.Draw(look, "Shine", Sprite.Ellipse("bomb-shine", new Vector2(size * 0.22f, size * 0.14f), HazardPalette.BombShine), new Vector2(-size * 0.16f, size * 0.17f), 13, 30f);
         var tip = new Vector2(size * 0.24f, size * 0.66f);
         var flame = HazardShapes.Draw(look, "Flame", Sprite.Circle("bomb-flame", 0.14f, new Color(255, 200, 60, 230)), tip, 14);
@@ -220,8 +224,8 @@ public static class EnemyRig
     }
 
     private static void Arm(SceneObject pivot, float length) =>
-        HazardShapes.Draw(pivot, "Arm", Sprite.RoundedRectangle("arm", new Vector2(0.08f, MathF.Abs(length)), 0.04f, HazardPalette.MetalDark),
-            new Vector2(0f, -length * 0.5f), 9);
+        HazardShapes.Draw(pivot, "Arm", Sprite.RoundedRectangle("arm", new Vector2(0.12f, MathF.Abs(length)), 0.06f, HazardPalette.MetalDark)
+            with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.035f }, new Vector2(0f, -length * 0.5f), 9);
 
     private static void Marker(Engine engine, SceneObject parent, string tag, Vector3 at)
     {

@@ -80,19 +80,23 @@ public static class GunRig
         _ => Hazards.Gun.Direct.Up,
     };
 
-    /// <summary>A chunky turret: a squat base, a dome and a barrel turned <paramref name="barrelDegrees"/> from the object's up axis.</summary>
+    /// <summary>
+    /// A chunky turret: a squat base, a dome and a barrel turned <paramref name="barrelDegrees"/> from the object's
+    /// up axis, each part with a white edge so the gun stands out on any backdrop.
+    /// </summary>
     private static void Turret(SceneObject root, float barrelDegrees)
     {
+        var edge = HazardShapes.StickerEdge;
         var barrel = root.Engine.CreateObject("Barrel", root);
         barrel.Transform.LocalEulerAngles = new Vector3(0f, 0f, barrelDegrees);
-        HazardShapes.Draw(barrel, "Tube", Sprite.RoundedRectangle("gun-barrel", new Vector2(0.2f, BarrelLength), 0.05f, HazardPalette.MetalDark)
-            with { OutlineColor = Color.Black.WithAlpha(0.6f), OutlineWidth = 0.025f }, new Vector2(0f, BarrelLength * 0.5f), 4);
-        HazardShapes.Draw(barrel, "Muzzle", Sprite.RoundedRectangle("gun-muzzle", new Vector2(0.28f, 0.1f), 0.04f, HazardPalette.Danger), new Vector2(0f, BarrelLength), 5);
-        HazardShapes.Draw(root, "Base", Sprite.RoundedRectangle("gun-base", new Vector2(0.66f, 0.3f), 0.08f, HazardPalette.Metal)
-            with { FillBottom = HazardPalette.MetalDark, OutlineColor = Color.Black.WithAlpha(0.6f), OutlineWidth = 0.03f }, new Vector2(0f, -0.12f), 6);
-        HazardShapes.Draw(root, "Dome", Sprite.Circle("gun-dome", 0.42f, HazardPalette.MetalLight)
-            with { OutlineColor = Color.Black.WithAlpha(0.6f), OutlineWidth = 0.03f }, Vector2.Zero, 7);
-        HazardShapes.Draw(root, "Eye", Sprite.Circle("gun-eye", 0.13f, HazardPalette.Danger), Vector2.Zero, 8);
+        HazardShapes.Draw(barrel, "Tube", Sprite.RoundedRectangle("gun-barrel", new Vector2(0.24f, BarrelLength), 0.06f, HazardPalette.MetalDark)
+            with { OutlineColor = edge, OutlineWidth = 0.04f }, new Vector2(0f, BarrelLength * 0.5f), 4);
+        HazardShapes.Draw(barrel, "Muzzle", Sprite.RoundedRectangle("gun-muzzle", new Vector2(0.34f, 0.12f), 0.05f, HazardPalette.Danger), new Vector2(0f, BarrelLength), 5);
+        HazardShapes.Draw(root, "Base", Sprite.RoundedRectangle("gun-base", new Vector2(0.78f, 0.36f), 0.1f, HazardPalette.Metal)
+            with { FillBottom = HazardPalette.MetalDark, OutlineColor = edge, OutlineWidth = 0.05f }, new Vector2(0f, -0.14f), 6);
+        HazardShapes.Draw(root, "Dome", Sprite.Circle("gun-dome", 0.5f, HazardPalette.MetalLight)
+            with { OutlineColor = edge, OutlineWidth = 0.05f }, Vector2.Zero, 7);
+        HazardShapes.Draw(root, "Eye", Sprite.Circle("gun-eye", 0.16f, HazardPalette.Danger), Vector2.Zero, 8);
     }
 
     /// <summary>
@@ -116,8 +120,8 @@ public static class GunRig
         });
         if (physics)
         {
-            HazardShapes.Draw(root, "Ball", Sprite.Circle("cannonball", radius * 2f, HazardPalette.Bomb)
-                with { OutlineColor = HazardPalette.Danger, OutlineWidth = 0.03f }, Vector2.Zero, 9);
+            HazardShapes.Draw(root, "Ball", Sprite.Circle("cannonball", radius * 2.3f, HazardPalette.Bomb)
+                with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.05f }, Vector2.Zero, 9);
             HazardShapes.Draw(root, "Shine", Sprite.Circle("cannonball-shine", radius * 0.6f, HazardPalette.BombShine), new Vector2(-0.04f, 0.04f), 10);
         }
         else

@@ -17,7 +17,7 @@ public static class HazardPalette
     public static readonly Color Bomb = Color.FromHex("#1E1E26");
     public static readonly Color BombShine = Color.FromHex("#5A5A6E");
     public static readonly Color Fuse = Color.FromHex("#B08850");
-    public static readonly Color Track = new(40, 20, 60, 70);
+    public static readonly Color Track = new(60, 24, 90, 210);
     public static readonly Color SawBody = Color.FromHex("#8E3BD9");
     public static readonly Color SawTeeth = Color.FromHex("#E0415E");
     public static readonly Color SpikeBody = Color.FromHex("#D9364A");

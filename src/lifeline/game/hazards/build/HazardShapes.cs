@@ -5,7 +5,10 @@ using Lifeline.Platform.Rendering;
 
 namespace Lifeline.Game.Hazards.Build;
 
-/// <summary>Small helpers that hang a drawn shape or a faint guide line on a hazard's object.</summary>
+/// <summary>
+/// Small helpers that hang a drawn shape or a guide line on a hazard's object. Guides, like the hazards'
+/// shapes, carry a white edge, so a hazard and its path read on every backdrop, light or dark.
+/// </summary>
 internal static class HazardShapes
 {
     public static SpriteRenderer Draw(SceneObject parent, string name, Sprite sprite, Vector2 at, int order, float rotation = 0f)
@@ -21,10 +24,22 @@ internal static class HazardShapes
         });
     }
 
-    /// <summary>A faint world-space line through <paramref name="points"/>: the path a mover follows, drawn under it.</summary>
-    public static LineRenderer Guide(SceneObject parent, ReadOnlySpan<Vector3> points, bool loop, Color color, float width = 0.05f)
+    /// <summary>
+    /// A world-space line through <paramref name="points"/>: the path a mover follows, drawn under it as a dark
+    /// stroke on a wider white one.
+    /// </summary>
+    public static LineRenderer Guide(SceneObject parent, ReadOnlySpan<Vector3> points, bool loop, Color color, float width = 0.06f)
     {
-        var o = parent.Engine.CreateObject("Guide", parent);
+        Line(parent, "GuideEdge", points, loop, StickerEdge.WithAlpha(0.7f), width + 0.06f, 2);
+        return Line(parent, "Guide", points, loop, color, width, 3);
+    }
+
+    /// <summary>The edge colour of halos and guides.</summary>
+    public static readonly Color StickerEdge = Color.White;
+
+    private static LineRenderer Line(SceneObject parent, string name, ReadOnlySpan<Vector3> points, bool loop, Color color, float width, int order)
+    {
+        var o = parent.Engine.CreateObject(name, parent);
         var line = o.AddComponent<LineRenderer>(l =>
         {
             l.Loop = loop;
@@ -32,7 +47,7 @@ internal static class HazardShapes
             l.SetColor(color);
             l.RoundCaps = true;
             l.SortingLayerName = SortingLayers.Default;
-            l.SortingOrder = 3;
+            l.SortingOrder = order;
         });
         line.SetPositions(points);
         return line;

@@ -27,6 +27,11 @@ public sealed class SpikedDiscRenderer : Renderer
     public Color RimColor { get; set; } = Color.FromHex("#2A1238");
     public Color HubColor { get; set; } = Color.FromHex("#F2E6FF");
 
+    /// <summary>A disc of this colour behind the teeth, as far out as their tips plus <see cref="HaloMargin"/>; clear draws none.</summary>
+    public Color HaloColor { get; set; }
+
+    public float HaloMargin { get; set; } = 0.06f;
+
     protected override void Draw(IDrawSurface surface, in RenderContext context)
     {
         var m = context.LocalToCanvas;
@@ -34,6 +39,7 @@ public sealed class SpikedDiscRenderer : Renderer
         var gap = MathF.Tau / Math.Max(1, Teeth);
         var centre = Vector2.Transform(Vector2.Zero, m);
         var pixels = new Vector2(m.M11, m.M12).Length();
+        if (HaloColor.A > 0) surface.FillCircle(centre, (Radius + ToothLength + HaloMargin) * pixels, HaloColor.Multiply(tint));
         for (var i = 0; i < Teeth; i++)
         {
             var a = i * gap;

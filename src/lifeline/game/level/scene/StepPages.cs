@@ -32,6 +32,7 @@ public static class StepPages
         hud.Transform.SetAsLastSibling();
         win.GemPanelObject.Transform.SetAsLastSibling();
         level.gemPanel = win.GemPanelObject;
+        scene.Game.effect = win.Celebration;
         LosePageContent.Build(ReplaceCard(pages, PageNames.LosePanel));
         level.skipLevel = FindDeep(pages.Panel(PageNames.LosePanel).SceneObject, "BtnSkip");
         level.skipLevel?.SetActive(GameData.NumberDieInlevel != 0);

@@ -29,6 +29,7 @@ public static class StepPalette
     public static readonly Color ZoneGlow = Color.FromHex("#5BE38D");
     public static readonly Color RopeYellow = Color.FromHex("#FFD447");
     public static readonly Color RopeGreen = Color.FromHex("#4CD964");
-    public static readonly Color RopeDark = Color.FromHex("#3A3350");
+    // Dark while people ride, as the rope always was, but a warm rust, so it never matches the slate platforms.
+    public static readonly Color RopeDark = Color.FromHex("#8A3A1C");
     public static readonly Color Gem = Color.FromHex("#35D6F5");
 }

@@ -94,7 +94,9 @@ public sealed class StepSceneBuilder
             g.exlpode_effect = _templates.Explosion;
         });
         controllers.AddComponent<Tutorial>();
+        // Level 1 has its own lesson; from then on each new kind of thing is named once, where it first stands.
         if (GameData.CurrentLevel == 1) TutorialHints.AddTo(controllers, step);
+        else FirstSightHints.AddTo(world, step);
         StepAudio.Add(controllers);
         Hazards.BlackholeManager.AddTo(controllers, holeOut.Transform.Position, holeIn.Transform.Position);
         Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person);

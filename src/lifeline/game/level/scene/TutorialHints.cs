@@ -13,6 +13,8 @@ namespace Lifeline.Game.Level.Scene;
 /// </summary>
 public static class TutorialHints
 {
+    private const float TextSize = 0.36f;
+
     public static void AddTo(SceneObject controllers, StepLayout step)
     {
         var engine = controllers.Engine;
@@ -38,11 +40,11 @@ public static class TutorialHints
     {
         var hint = engine.CreateObject(name);
         var label = engine.CreateObject("Label", hint);
-        label.Transform.Position = at;
+        label.Transform.Position = at with { X = WorldTextFit.ClampX(at.X, WorldTextFit.Width(text, TextSize)) };
         label.AddComponent<TextRenderer>(t =>
         {
             t.Text = text;
-            t.Size = 0.36f;
+            t.Size = TextSize;
             t.TextColor = Color.White;
             t.OutlineWidth = 0.045f;
             t.OutlineColor = Color.FromHex("#2E3A59");

@@ -20,7 +20,7 @@ public static class DailyRewardContent
     {
         var daily = panelRoot.AddComponent<DailyReward>(d => d.skins = new UiSprite?[] { SkinArt.Halo(DailyReward.DaySkinSeven), SkinArt.Halo(DailyReward.DaySkinThree) });
         Image(panelRoot, "Backdrop", Fill(), MetaLook.Backdrop, raycast: true);
-        var panel = Panel(panelRoot, "DailyPanel", Centred(960f, new Vector2(960f, 1360f))).SceneObject;
+        var panel = Panel(panelRoot, "DailyPanel", Centred(955f, new Vector2(960f, 1300f))).SceneObject;
         panel.AddComponent<PopIn>();
         WinPageContent.Ribbon(panelRoot, "DAILY REWARD", MetaLook.Purple, 300f);
 
@@ -30,13 +30,14 @@ public static class DailyRewardContent
             daily.listDay.Add(Tile(panel, i, centre, size));
         }
 
-        var doubled = Button(panel, "BtnX2", Centred(1120f, new Vector2(600f, 150f)), "CLAIM x2", MetaButtonStyle.Green, daily.ClickBtnx2, 64f);
+        var doubled = Button(panel, "BtnX2", Centred(1118f, new Vector2(600f, 150f)), "CLAIM x2", MetaButtonStyle.Green, daily.ClickBtnx2, 64f);
         VideoBadge(doubled.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(80f, -6f), new Vector2(80f, 60f)));
-        var claim = TextButton(panel, "BtnClaim", Centred(1265f, new Vector2(400f, 80f)), "Claim", daily.Clam);
+        var claim = TextButton(panel, "BtnClaim", Centred(1250f, new Vector2(400f, 80f)), "Claim", daily.Clam);
         daily.btnClaim = claim.Button.SceneObject;
 
         var payout = Box(panelRoot, "PanelReward", Fill());
-        Image(payout, "Shade", Fill(), MetaLook.Backdrop, raycast: true);
+        // The payout stands alone: a near-opaque shade keeps the calendar's labels from reading through it.
+        Image(payout, "Shade", Fill(), MetaLook.Backdrop.WithAlpha(0.93f), raycast: true);
         var plain = Box(payout, "RewardNomal", Centred(900f, new Vector2(700f, 700f)));
         plain.AddComponent<PopIn>();
         Image(plain, "Rays", Centred(300f, new Vector2(560f, 560f)), MetaLook.Gold.WithAlpha(0.3f), UiSprite.Circle());
@@ -61,7 +62,7 @@ public static class DailyRewardContent
             l.prefix = "+";
             l.figure = static () => Level.GameData.DiamondReward;
         });
-        Label(payout, "TapHint", Centred(1660f, new Vector2(700f, 80f)), "TAP TO COLLECT", 56f, Color.White, outline: true);
+        Label(payout, "TapHint", Centred(1400f, new Vector2(700f, 80f)), "TAP TO COLLECT", 56f, Color.White, outline: true);
         payout.AddComponent<UiButton>().OnClick.AddListener(daily.ClickTapReward);
         daily.panelReward = payout;
         daily.rewardNomal = plain;
@@ -90,8 +91,9 @@ public static class DailyRewardContent
         var pictureWidth = day == 6 ? 0.36f : 1f;
         if (skin > 0)
         {
-            Image(tile, "Halo", Span(0.5f - pictureWidth * 0.3f, 0.2f, 0.5f + pictureWidth * 0.3f, 0.78f), Color.White, SkinArt.Halo(skin));
-            Box(tile, "Character", Span(0.5f - pictureWidth * 0.4f, 0.14f, 0.5f + pictureWidth * 0.4f, 0.8f)).AddComponent<SkinPortrait>(p => p.SkinId = skin);
+            // The picture stays above the amount, which takes the tile's lowest quarter.
+            Image(tile, "Halo", Span(0.5f - pictureWidth * 0.27f, 0.2f, 0.5f + pictureWidth * 0.27f, 0.7f), Color.White, SkinArt.Halo(skin));
+            Box(tile, "Character", Span(0.5f - pictureWidth * 0.36f, 0.17f, 0.5f + pictureWidth * 0.36f, 0.71f)).AddComponent<SkinPortrait>(p => p.SkinId = skin);
         }
         else
         {

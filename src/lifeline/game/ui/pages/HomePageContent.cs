@@ -20,6 +20,9 @@ public static class HomePageContent
 
     private static HomePageParts BuildWired(SceneObject panelRoot, bool withPromotion)
     {
+        // The step waits behind the home page: a soft sky veil keeps its hook and platforms from showing
+        // through the title and the character, while the scene still reads as being there.
+        Image(panelRoot, "Veil", Fill(), MetaLook.HomeVeilTop, UiSprite.Rectangle with { GradientBottom = MetaLook.HomeVeilBottom }, raycast: true);
         TopCounter.Build(panelRoot, new Vector2(880f, 110f));
         var level = Label(panelRoot, "LevelNumber", Centred(520f, new Vector2(800f, 140f)), "LEVEL 1", 120f, Color.White, outline: true);
         panelRoot.AddComponent<FigureLabel>(l =>

@@ -38,9 +38,13 @@ public static class LosePageContent
         Label(retry, "Hint", Centred(250f, new Vector2(720f, 140f)), "Bend the rope around\nthe danger!", 48f, MetaLook.InkSoft, FontWeight.SemiBold);
         Button(retry, "BtnRetry", Centred(470f, new Vector2(560f, 150f)), "RETRY", MetaButtonStyle.Orange, () => LevelManager.Instance.RestartLevel(), 64f);
         var skip = Button(retry, "BtnSkip", Centred(660f, new Vector2(500f, 130f)), "SKIP LEVEL", MetaButtonStyle.Grey, () => LevelManager.Instance.SkipLevel(), 52f);
-        VideoBadge(skip.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(64f, -6f), new Vector2(64f, 48f)))
-            .GetComponentInChildren<UiImage>(includeInactive: true)!.Color = MetaLook.Ink;
+        VideoBadge(skip.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(64f, -6f), new Vector2(64f, 48f)), MetaLook.Ink);
         retry.SetActive(false);
+        panel.AddComponent<LosePanelFit>(f =>
+        {
+            f.revive = revive;
+            f.skip = skip.Button.SceneObject;
+        });
 
         var counter = panelRoot.AddComponent<RetryCounter>(c =>
         {

@@ -20,6 +20,8 @@ public static class MetaLook
     public static readonly Color GemDeep = Color.FromHex("#1596C8");
     public static readonly Color Gold = Color.FromHex("#FFC53D");
     public static readonly Color Backdrop = new(10, 14, 22, 150);
+    public static readonly Color HomeVeilTop = Color.FromHex("#7CC8F0").WithAlpha(0.9f);
+    public static readonly Color HomeVeilBottom = Color.FromHex("#CDEFF0").WithAlpha(0.9f);
     public static readonly Color Card = Color.FromHex("#FFFFFF");
     public static readonly Color CardLine = Color.FromHex("#E8DCC8");
     public static readonly Color Common = Color.FromHex("#6FB8FF");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
+using Lifeline.Game.UI.Pages;
 
 namespace Lifeline.Game.UI;
 
@@ -80,7 +81,7 @@ public static class MetaWidgets
         });
     }
 
-    /// <summary>A pressable button with a darker bottom edge that sinks on press; <paramref name="label"/> may be empty.</summary>
+    /// <summary>A pressable button with a darker bottom edge that sinks on press and clicks; <paramref name="label"/> may be empty.</summary>
     public static (UiButton Button, UiText Text) Button(SceneObject parent, string name, Action<UiRect> place, string label,
         MetaButtonStyle style, Action? onClick, float fontSize = 56f)
     {
@@ -94,18 +95,20 @@ public static class MetaWidgets
             i.EdgeColor = edge;
         });
         var button = o.AddComponent<UiButton>(b => b.SinkPixels = 8f);
+        o.AddComponent<ButtonSound>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(o, "Label", r => r.Stretch(10f, 0f, 10f, 12f), label, fontSize, Color.White, FontWeight.Bold, outline: style != MetaButtonStyle.Grey);
         if (style == MetaButtonStyle.Grey) text.Color = MetaLook.Ink;
         return (button, text);
     }
 
-    /// <summary>A flat text button ("No, thanks").</summary>
+    /// <summary>A flat text button ("No, thanks") that clicks.</summary>
     public static (UiButton Button, UiText Text) TextButton(SceneObject parent, string name, Action<UiRect> place, string label, Action? onClick)
     {
         var o = Box(parent, name, place);
         o.AddComponent<UiImage>(i => i.Color = Color.Clear);
         var button = o.AddComponent<UiButton>();
+        o.AddComponent<ButtonSound>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(o, "Label", Fill(), label, 44f, MetaLook.InkSoft, FontWeight.SemiBold);
         return (button, text);
@@ -120,26 +123,25 @@ public static class MetaWidgets
         r.AnchoredPosition = Vector2.Zero;
     };
 
-    /// <summary>A cyan gem: a turned square with a darker lower half and a glint.</summary>
+    /// <summary>The game's one diamond, cut as in the top bar, centred in its box at the top bar's proportions.</summary>
     public static SceneObject Gem(SceneObject parent, string name, Action<UiRect> place)
     {
         var o = Box(parent, name, place);
-        var body = Image(o, "Body", Fill(), MetaLook.Gem,
-            UiSprite.RoundedRect(10f) with { GradientBottom = MetaLook.GemDeep, OutlineWidth = 4f, OutlineColor = Color.FromHex("#0E5E86") }).SceneObject;
-        body.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        body.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        var glint = Image(o, "Glint", Span(0.34f, 0.28f, 0.52f, 0.46f), Color.White.WithAlpha(0.6f), UiSprite.RoundedRect(4f)).SceneObject;
-        glint.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        Box(o, "Cut", Span(0f, 0.07f, 1f, 0.93f)).AddComponent<UiGem>().RaycastTarget = false;
         return o;
     }
 
-    /// <summary>A small video-camera badge marking a button that plays a rewarded video.</summary>
-    public static SceneObject VideoBadge(SceneObject parent, Action<UiRect> place)
+    /// <summary>
+    /// A small video-camera badge marking a button that plays a rewarded video: a camera body with a play sign
+    /// and a lens flaring out to the right, so it reads as a camera and never as a switch.
+    /// </summary>
+    public static SceneObject VideoBadge(SceneObject parent, Action<UiRect> place, Color? ink = null)
     {
         var o = Box(parent, "VideoBadge", place);
-        Image(o, "Body", Span(0f, 0.15f, 0.72f, 0.85f), Color.White, UiSprite.RoundedRect(8f));
-        Image(o, "Lens", Span(0.66f, 0.28f, 1f, 0.72f), Color.White, UiSprite.RoundedRect(4f));
-        Image(o, "Play", Span(0.2f, 0.35f, 0.46f, 0.65f), MetaLook.Green, UiSprite.Circle());
+        var colour = ink ?? Color.White;
+        Image(o, "Body", Span(0f, 0.12f, 0.66f, 0.88f), colour, UiSprite.RoundedRect(10f));
+        Box(o, "Lens", Span(0.6f, 0.12f, 1f, 0.88f)).AddComponent<UiTriangle>(t => { t.Color = colour; t.PointsLeft = true; t.RaycastTarget = false; });
+        Box(o, "Play", Span(0.24f, 0.32f, 0.46f, 0.68f)).AddComponent<UiTriangle>(t => { t.Color = MetaLook.Green; t.RaycastTarget = false; });
         return o;
     }
 

@@ -51,19 +51,22 @@ public static class PageSetBuilder
 
     private static IEnumerable<UIManager.Page> Pages(PageSet set, PageSetOptions options)
     {
-        var play = options.Soundtracks ? "PlayMusic" : "-";
-        var menu = options.Soundtracks ? "MenuMusic" : "-";
+        var play = options.Soundtracks ? AudioManagerSetup.PlayTrack : "-";
+        var menu = options.Soundtracks ? AudioManagerSetup.MenuTrack : "-";
         string[] hud = [PageNames.LevelHud, PageNames.DiamondHud, PageNames.PauseHud];
         string[] overHud = [PageNames.LevelHud, PageNames.PauseHud];
         yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
-        yield return Page(set, PageNames.Game, hud, [], play);
-        yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.DiamondLevelPanel], [], play);
+        // A diamond level's bar, shown with its start, stays up through play and the pages over play, so the
+        // diamonds picked up have their count to land on.
+        string[] overPlay = [.. hud, PageNames.DiamondLevelPanel];
+        yield return Page(set, PageNames.Game, hud, [PageNames.DiamondLevelPanel], play);
+        yield return Page(set, PageNames.StartPageDiamondLevel, overPlay, [], play);
         // The shop and skins screens draw their own diamond counter over their backdrop; the win page uses the top bar's.
         yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
-        yield return Page(set, PageNames.Lose, [PageNames.LosePanel], hud, "-");
-        yield return Page(set, PageNames.Pause, [PageNames.PausePanel], hud, "-");
-        yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], hud, "-");
-        yield return Page(set, PageNames.Rate, [PageNames.RatePanel], hud, "-");
+        yield return Page(set, PageNames.Lose, [PageNames.LosePanel], overPlay, "-");
+        yield return Page(set, PageNames.Pause, [PageNames.PausePanel], overPlay, "-");
+        yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], overPlay, "-");
+        yield return Page(set, PageNames.Rate, [PageNames.RatePanel], overPlay, "-");
         // The calendar opens over a step's start and, once its diamonds have flown in, hides itself without a
         // page switch: the start panel is left as it was, so "TAP TO PLAY" is there when the calendar goes.
         yield return Page(set, PageNames.DailyReward, [PageNames.DiamondHud, PageNames.DailyRewardPanel], [.. overHud, PageNames.DefaulfPanel], "-");

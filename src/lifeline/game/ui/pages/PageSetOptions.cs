@@ -6,7 +6,7 @@ public sealed record PageSetOptions
     /// <summary>Sort order of the pages' canvas; higher canvases draw over lower ones and take the pointer first.</summary>
     public int CanvasSortOrder { get; init; } = 10;
 
-    /// <summary>Whether pages name music tracks ("MenuMusic" on the home page, "PlayMusic" on the play pages).</summary>
+    /// <summary>Whether pages name music tracks (the menu track on the home page, the play track on the play pages).</summary>
     public bool Soundtracks { get; init; } = true;
 
     /// <summary>The store address the page manager's <c>OpenStore</c> opens; a setting, empty when unknown.</summary>

@@ -34,7 +34,7 @@ public static class SkinsPageContent
         var tabs = new SceneObject?[3];
         for (var i = 0; i < 3; i++) tabs[i] = Tab(panelRoot, i);
 
-        var view = Box(panelRoot, "SkinScroll", r => r.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 880f), new Vector2(1080f, 820f)));
+        var view = Box(panelRoot, "SkinScroll", r => r.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 860f), new Vector2(1080f, 810f)));
         var content = Box(view, "Content", Fill());
         var contentRect = content.GetComponent<UiRect>()!;
         var pages = new SceneObject[3];
@@ -54,11 +54,12 @@ public static class SkinsPageContent
             s.Vertical = false;
             s.Inertia = false;
         });
-        var dots = Box(panelRoot, "PageDots", Centred(1750f, new Vector2(200f, 40f)));
+        // The page arrows and dots sit between the grid and the banner strip, clear of both.
+        var dots = Box(panelRoot, "PageDots", Centred(1705f, new Vector2(200f, 40f)));
         for (var i = 0; i < 3; i++)
             Image(dots, "Dot" + i, At(new Vector2(30f + i * 70f, 20f), new Vector2(32f, 32f)), MetaLook.Ink, UiSprite.Circle());
-        var previous = Button(panelRoot, "BtnPrev", At(new Vector2(330f, 1750f), new Vector2(110f, 90f)), "<", MetaButtonStyle.Grey, null, 60f);
-        var next = Button(panelRoot, "BtnNext", At(new Vector2(750f, 1750f), new Vector2(110f, 90f)), ">", MetaButtonStyle.Grey, null, 60f);
+        var previous = Button(panelRoot, "BtnPrev", At(new Vector2(330f, 1705f), new Vector2(110f, 80f)), "<", MetaButtonStyle.Grey, null, 60f);
+        var next = Button(panelRoot, "BtnNext", At(new Vector2(750f, 1705f), new Vector2(110f, 80f)), ">", MetaButtonStyle.Grey, null, 60f);
         view.AddComponent<ScrollSnapRect>(s =>
         {
             s.prevButton = previous.Button;

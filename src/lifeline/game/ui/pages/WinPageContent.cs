@@ -25,6 +25,9 @@ public static class WinPageContent
     private static WinPageParts BuildWired(SceneObject panelRoot, UiRect? diamondCounter)
     {
         Image(panelRoot, "Backdrop", Fill(), MetaLook.Backdrop, raycast: true);
+        var celebration = Box(panelRoot, "WinEffect", Fill());
+        celebration.AddComponent<WinCelebration>();
+        celebration.SetActive(false);
         var target = diamondCounter ?? TopCounter.Build(panelRoot, new Vector2(880f, 110f));
         Ribbon(panelRoot, "LEVEL COMPLETE!", MetaLook.Orange, 400f);
 
@@ -38,7 +41,7 @@ public static class WinPageContent
         won.RandomSkinLeg = offerRoot;
 
         var (gemObject, gems) = BuildGemFlight(panelRoot, target);
-        return new WinPageParts(won, gems, gemObject, offer);
+        return new WinPageParts(won, gems, gemObject, offer, celebration);
     }
 
     /// <summary>A banner across the top of a page.</summary>

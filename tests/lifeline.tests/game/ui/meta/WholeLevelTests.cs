@@ -12,20 +12,26 @@ namespace Lifeline.Game.Tests.UI.Meta;
 
 public sealed class WholeLevelTests() : GameStateFixture(withSystems: false)
 {
-    [Fact]
-    public void Level_one_plays_from_its_scene_load_through_the_win_page_to_the_next_level_scene()
+    /// <summary>Loads the shipped level 1 on a save that has rated the game and claimed today's gift.</summary>
+    private (LevelCatalog Catalog, StepScene Built, HeadlessSimulation Sim) LoadLevelOne()
     {
         var catalog = LevelCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content"));
         GameData.CurrentLevel = 1;
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
-        GameData.Diamond = 3;
         LevelProgressData.levelIndex = 1;
         LevelProgressData.indexLevelInProgress = 0;
         HeadlessSteps.Prepare(Engine, DataDirectory);
-        var firstScene = catalog.Progress.levelProgress[0].listIndexLevel[0];
         var built = HeadlessSteps.Load(Engine, DataDirectory, catalog, level: 1, step: 0);
-        var sim = new HeadlessSimulation(Engine);
+        return (catalog, built, new HeadlessSimulation(Engine));
+    }
+
+    [Fact]
+    public void Level_one_plays_from_its_scene_load_through_the_win_page_to_the_next_level_scene()
+    {
+        GameData.Diamond = 3;
+        var (catalog, built, sim) = LoadLevelOne();
+        var firstScene = catalog.Progress.levelProgress[0].listIndexLevel[0];
         var layout = catalog.StepFor(firstScene)!;
 
         var result = new SolutionPlayer(sim).Play(built, layout.solution);
@@ -56,5 +62,24 @@ public sealed class WholeLevelTests() : GameStateFixture(withSystems: false)
         Assert.Equal(53, GameData.Diamond);
         Assert.False(RewardLedger.IsOpen);
         Assert.NotSame(won, WonPanel.Instance);
+    }
+
+    [Fact]
+    public void Winning_a_level_shows_the_win_effect_over_the_win_page_while_the_rescued_cheer()
+    {
+        var (catalog, built, sim) = LoadLevelOne();
+        sim.Step(3);
+        var effect = built.Game.effect;
+        Assert.NotNull(effect);
+        Assert.False(effect!.ActiveInHierarchy);
+
+        Assert.Equal(StepOutcome.Won, new SolutionPlayer(sim).Play(built, catalog.StepFor(built.Layout.scene)!.solution).Outcome);
+        Assert.True(sim.RunUntil(() => GameTool.UIManager.Instance.currentPage == "WinPage", 600));
+        sim.StepSeconds(0.5);
+
+        Assert.True(effect.ActiveInHierarchy, "the win effect is not shown on the win page");
+        Assert.True(effect.GetComponent<WinCelebration>()!.IsPlaying);
+        Assert.NotEmpty(built.Game.reachedpeople);
+        Assert.All(built.Game.reachedpeople, p => Assert.Equal(HumanState.Win, p.SceneObject.GetComponentInChildren<SetAnimationPlayer>()!.humanState));
     }
 }
