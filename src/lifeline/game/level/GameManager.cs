@@ -40,6 +40,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public int layer;
     public int totalPeople;
     public LevelData currentLevelData = new();
+
+    /// <summary>Raised once each time the step is lost, before the lose page is asked for.</summary>
+    public event Action? Failed;
     public bool isPlaying;
     public bool selectEnd;
     public bool generatDone;
@@ -159,6 +162,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         GameTracking.EndLevel(GameData.CurrentLevel, LevelProgressData.indexLevelInProgress + 1, level.slideNumber, level.timePlay,
             checkWin: false, GameData.RestartLevel, skip: false);
         AnalyticsService.LogEvent("Level_Failed_" + GameData.CurrentLevel);
+        Failed?.Invoke();
         UIManager.Instance.ShowPage("LosePage", false);
     }
 

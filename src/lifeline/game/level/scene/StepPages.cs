@@ -52,6 +52,7 @@ public static class StepPages
             });
         }
 
+        StepHints.Wire(engine, pages, scene);
         pages.StartButton.OnClick.AddListener(level.StartGame);
         pages.RestartButton.OnClick.AddListener(() =>
         {

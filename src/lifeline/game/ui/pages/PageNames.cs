@@ -22,6 +22,7 @@ public static class PageNames
     public const string LevelHud = "LevelHud";
     public const string DiamondHud = "DiamondHud";
     public const string PauseHud = "PauseHud";
+    public const string HintHud = "HintHud";
     public const string DefaulfPanel = "DefaulfPanel";
     public const string DiamondLevelPanel = "DiamondLevelPanel";
     public const string WinPanel = "WinPanel";

@@ -36,6 +36,7 @@ public static class PageSetBuilder
         // Children draw in order, so the diamond counter, which rewards fly into, comes last and stays on top.
         HudPanels.Level(canvas, set);
         HudPanels.Pause(canvas, set);
+        HudPanels.Hint(canvas, set);
         PlayPanels.Start(canvas, set, settings);
         PlayPanels.DiamondLevel(canvas, set);
         PlayPanels.Home(canvas, set, settings);
@@ -57,8 +58,8 @@ public static class PageSetBuilder
         string[] hud = [PageNames.LevelHud, PageNames.DiamondHud, PageNames.PauseHud];
         string[] overHud = [PageNames.LevelHud, PageNames.PauseHud];
         yield return Page(set, PageNames.Start, [PageNames.LevelHud, PageNames.DiamondHud, PageNames.DefaulfPanel], [], play, isDefault: true);
-        yield return Page(set, PageNames.Game, hud, [], play);
-        yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.DiamondLevelPanel], [], play);
+        yield return Page(set, PageNames.Game, [.. hud, PageNames.HintHud], [], play);
+        yield return Page(set, PageNames.StartPageDiamondLevel, [.. hud, PageNames.HintHud, PageNames.DiamondLevelPanel], [], play);
         // The shop and skins screens draw their own diamond counter over their backdrop; the win page uses the top bar's.
         yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
         yield return Page(set, PageNames.Lose, [PageNames.LosePanel], hud, "-");
