@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.UI;
 
 namespace Lifeline.Game.Rope;
 
@@ -32,7 +33,10 @@ public sealed class InputController : Component
     public bool IsMouseUp2() => Pointer.WentUp || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Ended);
 
     public bool IsMousePress2() => Pointer.Held ||
-        (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary);
+        (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || IsSendKeyHeld;
+
+    /// <summary>Space held sends the people as a held pointer does, unless it is pressing the widget the focus ring is on.</summary>
+    public bool IsSendKeyHeld => Engine.Keyboard.IsHeld(Keys.Space) && Engine.GetSystem<UiSystem>()?.FocusedWidget is null;
 
     public bool IsMouseDown() => IsMouseDown2() && !Pointer.IsPointerOverUi;
     public bool IsMouseUp() => IsMouseUp2() && !Pointer.IsPointerOverUi;

@@ -53,6 +53,11 @@ public static class StepPages
         }
 
         StepHints.Wire(engine, pages, scene);
+        scene.Game.SceneObject.AddComponent<PlayKeys>(k =>
+        {
+            k.pauseButton = pages.PauseButton;
+            k.hintButton = pages.Button("HintButton");
+        });
         pages.StartButton.OnClick.AddListener(level.StartGame);
         pages.RestartButton.OnClick.AddListener(() =>
         {
