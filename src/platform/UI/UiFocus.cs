@@ -28,11 +28,12 @@ internal sealed class UiFocus
 
     public bool IsShowing => Focused is not null && IsReachable(Focused);
 
-    public void Update(KeyboardInput keys, PointerInput pointer)
+    /// <summary>Follows this frame's keys, leaving <paramref name="gameKeys"/> to the game.</summary>
+    public void Update(KeyboardInput keys, PointerInput pointer, Keys gameKeys)
     {
         if (pointer.WentDown) Focused = null;
-        var enter = keys.WentDown(Keys.Enter) || (keys.WentDown(Keys.Space) && IsShowing);
-        if (!keys.AnyWentDown(Moves) && !enter) return;
+        var enter = Taken(keys, Keys.Enter, gameKeys) || (Taken(keys, Keys.Space, gameKeys) && IsShowing);
+        if (!Taken(keys, Moves, gameKeys) && !enter) return;
         CollectReachable();
         if (!IsShowing)
         {
@@ -45,6 +46,8 @@ internal sealed class UiFocus
         else if (keys.WentDown(Keys.Tab)) Focused = Step(focused, keys.IsHeld(Keys.Shift) ? -1 : 1);
         else Focused = Nearest(focused, Direction(keys)) ?? focused;
     }
+
+    private static bool Taken(KeyboardInput keys, Keys wanted, Keys gameKeys) => keys.AnyWentDown(wanted & ~gameKeys);
 
     /// <summary>Draws the ring around the focused widget, over everything the UI drew.</summary>
     public void Draw(IDrawSurface surface)
@@ -79,7 +82,8 @@ internal sealed class UiFocus
     private void CollectReachable()
     {
         _reachable.Clear();
-        foreach (var canvas in _system.Canvases) Collect(canvas.SceneObject);
+        // The reachability test walks the canvases itself; a copy keeps this walk steady (and runs only on a key press).
+        foreach (var canvas in _system.Canvases.ToArray()) Collect(canvas.SceneObject);
         _reachable.Sort((a, b) => ReadingKey(a).CompareTo(ReadingKey(b)));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 
 namespace Lifeline.Platform.UI;
 
@@ -95,6 +96,9 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The back target a back press would go to now, or null when it would go to none.</summary>
     public IUiBackTarget? TopBackTarget => Engine.Layers.IsGameCovered ? null : _back.Top();
 
+    /// <summary>Keys the focus ring leaves alone because the game reads them (play sets the arrows, Enter and Space while it is up).</summary>
+    public Keys GameKeys { get; set; }
+
     /// <summary>The widget the keyboard focus ring is on while it shows; null when it does not.</summary>
     public UiSelectable? FocusedWidget => _focus.IsShowing ? _focus.Focused : null;
 
@@ -113,7 +117,7 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         _router.Route(Engine.Input);
-        _focus.Update(Engine.Keyboard, Engine.Input);
+        _focus.Update(Engine.Keyboard, Engine.Input, GameKeys);
         if (Engine.Input.BackPressed) _back.Top()?.OnBack();
     }
 

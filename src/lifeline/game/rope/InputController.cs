@@ -11,10 +11,14 @@ public sealed class InputController : Component
     private Vector3 _ray;
     private float _distance;
 
+    /// <summary>The keyboard's hand on the hook; while it steers, it stands in for the pointer.</summary>
+    public KeyboardDrag? keyboard;
+
     private PointerInput Pointer => Engine.Input;
 
-    /// <summary>The pointer's world point on the plane z = 0.</summary>
-    public Vector3 GetMousePosition() => GetWorldPositionOnPlane(Pointer.Position);
+    /// <summary>The pointer's world point on the plane z = 0 (the keyboard's hand while it steers).</summary>
+    public Vector3 GetMousePosition() =>
+        keyboard is { IsSteering: true } hand ? new Vector3(hand.Position, 0f) : GetWorldPositionOnPlane(Pointer.Position);
 
     /// <summary>
     /// The world point under a canvas position. The camera is orthographic and looks along z, so the ray
@@ -28,12 +32,12 @@ public sealed class InputController : Component
         return _ray;
     }
 
-    public bool IsMouseDown2() => Pointer.WentDown || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Began);
+    public bool IsMouseDown2() => Pointer.WentDown || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Began) || keyboard is { WentDown: true };
 
-    public bool IsMouseUp2() => Pointer.WentUp || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Ended);
+    public bool IsMouseUp2() => Pointer.WentUp || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Ended) || keyboard is { WentUp: true };
 
     public bool IsMousePress2() => Pointer.Held ||
-        (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || IsSendKeyHeld;
+        (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || keyboard is { Held: true } || IsSendKeyHeld;
 
     /// <summary>Space held sends the people as a held pointer does, unless it is pressing the widget the focus ring is on.</summary>
     public bool IsSendKeyHeld => Engine.Keyboard.IsHeld(Keys.Space) && Engine.GetSystem<UiSystem>()?.FocusedWidget is null;

@@ -1,3 +1,4 @@
+using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
 using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
@@ -53,10 +54,13 @@ public static class StepPages
         }
 
         StepHints.Wire(engine, pages, scene);
+        var drag = scene.Game.SceneObject.AddComponent<KeyboardDrag>(d => d.hook = scene.Hook.Transform);
+        scene.Hook.inputController.keyboard = drag;
         scene.Game.SceneObject.AddComponent<PlayKeys>(k =>
         {
             k.pauseButton = pages.PauseButton;
             k.hintButton = pages.Button("HintButton");
+            k.drag = drag;
         });
         pages.StartButton.OnClick.AddListener(level.StartGame);
         pages.RestartButton.OnClick.AddListener(() =>
