@@ -29,6 +29,7 @@ public static class PageNames
     public const string LosePanel = "LosePanel";
     public const string PausePanel = "PausePanel";
     public const string SettingPanel = "SettingPanel";
+    public const string ControlsPanel = "ControlsPanel";
     public const string RatePanel = "RatePanel";
     public const string DailyRewardPanel = "DailyRewardPanel";
     public const string HomePanel = "HomePanel";

@@ -46,7 +46,8 @@ public static class PageSetBuilder
         RewardPanels.Shop(canvas, set);
         RewardPanels.Skins(canvas, set);
         MenuPanels.Pause(canvas, set, settings);
-        MenuPanels.Settings(canvas, set);
+        ControlsPanels.OpenButton(MenuPanels.Settings(canvas, set), set);
+        ControlsPanels.Panel(canvas, set);
         MenuPanels.Rate(canvas, set);
         HudPanels.Diamonds(canvas, set);
     }
