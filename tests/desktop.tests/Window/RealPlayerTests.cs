@@ -1,10 +1,9 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Lifeline.Desktop.Tests.Window;
 
 /// <summary>
-/// Starts the real game in a virtual X display and plays level 1 with real mouse events sent by xdotool,
+/// Starts the real game in a virtual X display and plays level 1 with real mouse or key events sent by xdotool,
 /// then reads the saved analytics to see that the level was won. Needs xvfb-run and xdotool (.ci/run
 /// installs both); without them the test is reported as skipped.
 /// </summary>
@@ -47,44 +46,42 @@ public class RealPlayerTests(ITestOutputHelper output)
     [SkippableFact]
     public void Level_one_played_with_the_mouse_in_a_real_window_is_won()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the real player was not run");
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed; the real player was not run");
-        var executable = Path.Combine(AppContext.BaseDirectory, "Lifeline");
-        Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
-        var data = Directory.CreateTempSubdirectory("lifeline-real-player-").FullName;
-        var script = Path.Combine(data, "player.sh");
-        File.WriteAllText(script, Player);
-        try
-        {
-            var start = new ProcessStartInfo(xvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", script }) start.ArgumentList.Add(arg);
-            start.Environment["GAME"] = executable;
-            start.Environment["DATA"] = data;
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-            {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail("the played game did not exit within 90 s");
-            }
-            output.WriteLine(stdout.Result);
-            output.WriteLine(stderr.Result);
-
-            var events = Path.Combine(data, "events-app.jsonl");
-            Assert.True(File.Exists(events), "the game saved no analytics events");
-            Assert.Contains("LevelCompleted_1", File.ReadAllText(events));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Skip.If(XdotoolRun.MissingTools is not null, XdotoolRun.MissingTools + "; the real player was not run");
+        var (events, printed) = XdotoolRun.Play(Player);
+        output.WriteLine(printed);
+        Assert.True(events.Length > 0, "the game saved no analytics events");
+        Assert.Contains("LevelCompleted_1", events);
     }
 
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, program))
-            .FirstOrDefault(File.Exists);
+    // The same level with the keyboard alone. xdotool's "key" sends the press and the release together, so each
+    // Return is a tap that goes down and up between two frames.
+    private const string KeyboardPlayer =
+        """
+        set -u
+        "$GAME" --data-dir "$DATA" --frames 960 >"$DATA/stdout.txt" 2>&1 &
+        PID=$!
+        for i in $(seq 1 100); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        [ -n "$WID" ] || { echo "no window"; exit 3; }
+        sleep 4
+        xdotool windowfocus $WID 2>/dev/null
+        xdotool key --delay 0 Return; sleep 0.3; xdotool key --delay 0 Return
+        sleep 0.6
+        xdotool key --delay 0 Return; sleep 0.2
+        xdotool keydown Down keydown Left; sleep 0.15; xdotool keyup Left
+        sleep 1.7; xdotool keyup Down
+        sleep 0.5
+        xdotool key --delay 0 Return
+        sleep 0.3
+        xdotool keydown space; sleep 1.5; xdotool keyup space
+        wait $PID
+        """;
+
+    [SkippableFact]
+    public void Level_one_played_with_the_keyboard_in_a_real_window_is_won()
+    {
+        Skip.If(XdotoolRun.MissingTools is not null, XdotoolRun.MissingTools + "; the real player was not run");
+        var (events, printed) = XdotoolRun.Play(KeyboardPlayer);
+        output.WriteLine(printed);
+        Assert.Contains("LevelCompleted_1", events);
+    }
 }
