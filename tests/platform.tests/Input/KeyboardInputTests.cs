@@ -50,10 +50,4 @@ public class KeyboardInputTests
 
         Assert.False(reached);
     }
-
-    private sealed class ModalLayer : IInputLayer
-    {
-        public int LayerOrder => 40;
-        public Lifeline.Platform.Drawing.RectF? CaptureArea => null;
-    }
 }

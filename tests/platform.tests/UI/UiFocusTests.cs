@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.Tests.Input;
 using Lifeline.Platform.UI;
 
 namespace Lifeline.Platform.Tests.UI;
@@ -85,7 +86,7 @@ public class UiFocusTests
                 foreach (var b in scene.Engine.FindAll<UiButton>().Where(b => b.SceneObject.Name != "left")) b.Interactable = false;
                 break;
             default:
-                scene.Engine.Layers.Show(new FullScreenLayer());
+                scene.Engine.Layers.Show(new ModalLayer());
                 break;
         }
         var rings = new HashSet<string?>();
@@ -134,11 +135,5 @@ public class UiFocusTests
         scene.Simulation.PressKeys(Keys.Tab);
         Assert.Null(Ring(scene));
         Assert.Empty(clicks);
-    }
-
-    private sealed class FullScreenLayer : IInputLayer
-    {
-        public int LayerOrder => 40;
-        public Lifeline.Platform.Drawing.RectF? CaptureArea => null;
     }
 }

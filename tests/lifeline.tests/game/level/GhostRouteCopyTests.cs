@@ -22,18 +22,10 @@ public sealed class GhostRouteCopyTests
 
     private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
 
-    public static TheoryData<int, int> ShippedSteps()
-    {
-        var data = new TheoryData<int, int>();
-        var levels = Catalog.Progress.levelProgress;
-        for (var level = 1; level <= levels.Count; level++)
-            for (var step = 0; step < levels[level - 1].listIndexLevel.Length; step++)
-                data.Add(level, step);
-        return data;
-    }
+    public static TheoryData<int, int> EveryStep() => ShippedSteps.Where(Catalog, _ => true);
 
     [Theory]
-    [MemberData(nameof(ShippedSteps))]
+    [MemberData(nameof(EveryStep))]
     public void Copying_the_deepest_hint_by_hand_wins_the_step(int level, int step)
     {
         var scene = Catalog.Progress.levelProgress[level - 1].listIndexLevel[step];
