@@ -46,11 +46,7 @@ public class RealPlayerTests(ITestOutputHelper output)
     [SkippableFact]
     public void Level_one_played_with_the_mouse_in_a_real_window_is_won()
     {
-        Skip.If(XdotoolRun.MissingTools is not null, XdotoolRun.MissingTools + "; the real player was not run");
-        var (events, printed) = XdotoolRun.Play(Player);
-        output.WriteLine(printed);
-        Assert.True(events.Length > 0, "the game saved no analytics events");
-        Assert.Contains("LevelCompleted_1", events);
+        Assert.Contains("LevelCompleted_1", PlayAndReadEvents(Player));
     }
 
     // The same level with the keyboard alone. xdotool's "key" sends the press and the release together, so each
@@ -79,9 +75,24 @@ public class RealPlayerTests(ITestOutputHelper output)
     [SkippableFact]
     public void Level_one_played_with_the_keyboard_in_a_real_window_is_won()
     {
-        Skip.If(XdotoolRun.MissingTools is not null, XdotoolRun.MissingTools + "; the real player was not run");
-        var (events, printed) = XdotoolRun.Play(KeyboardPlayer);
-        output.WriteLine(printed);
-        Assert.Contains("LevelCompleted_1", events);
+        Assert.Contains("LevelCompleted_1", PlayAndReadEvents(KeyboardPlayer));
+    }
+
+    /// <summary>Plays <paramref name="script"/> in the window on a fresh data folder and answers the analytics events it saved.</summary>
+    private string PlayAndReadEvents(string script)
+    {
+        ScriptedWindow.RequireTools();
+        var data = Directory.CreateTempSubdirectory("lifeline-real-player-").FullName;
+        try
+        {
+            ScriptedWindow.Run(script, data, TimeSpan.FromSeconds(90), output);
+            var events = Path.Combine(data, "events-app.jsonl");
+            Assert.True(File.Exists(events), "the game saved no analytics events");
+            return File.ReadAllText(events);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }
