@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Input;
 using Lifeline.Platform.UI;
@@ -36,8 +37,12 @@ public sealed class InputController : Component
 
     public bool IsMouseUp2() => Pointer.WentUp || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase == TouchPhase.Ended) || keyboard is { WentUp: true };
 
-    public bool IsMousePress2() => Pointer.Held ||
-        (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || keyboard is { Held: true } || IsSendKeyHeld;
+    /// <summary>In the toggle-hold mode, stands in for the held pointer and Space.</summary>
+    public HoldToggle? holdToggle;
+
+    public bool IsMousePress2() => keyboard is { Held: true } || (holdToggle is not null && AccessibilityOptions.ToggleHold
+        ? holdToggle.On
+        : Pointer.Held || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || IsSendKeyHeld);
 
     /// <summary>Space held sends the people as a held pointer does, unless it is pressing the widget the focus ring is on.</summary>
     public bool IsSendKeyHeld => Engine.Keyboard.IsHeld(Keys.Space) && Engine.GetSystem<UiSystem>()?.FocusedWidget is null;

@@ -56,6 +56,7 @@ public static class StepPages
         StepHints.Wire(engine, pages, scene);
         var drag = scene.Game.SceneObject.AddComponent<KeyboardDrag>(d => d.hook = scene.Hook.Transform);
         scene.Hook.inputController.keyboard = drag;
+        scene.Hook.inputController.holdToggle = scene.Game.SceneObject.AddComponent<HoldToggle>(t => t.player = scene.Hook);
         scene.Game.SceneObject.AddComponent<PlayKeys>(k =>
         {
             k.pauseButton = pages.PauseButton;

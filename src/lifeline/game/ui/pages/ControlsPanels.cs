@@ -6,7 +6,8 @@ using Lifeline.Platform.UI;
 namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
-/// The list of controls, opened from the settings by a button of its own under the settings card. It is a panel
+/// The list of controls, opened from the settings by a button of its own under the settings card (beside the one
+/// for the accessibility choices). It is a panel
 /// over the settings page rather than a page, so that closing it, by its button or by Esc, comes back to the
 /// settings and closing those goes back where they were opened from.
 /// </summary>
@@ -21,7 +22,7 @@ internal static class ControlsPanels
         ("Esc", "back: close the page, pause during play"),
         ("Enter", "in play: take hold of the hook, let it go"),
         ("Arrows", "in play: move the hook you hold"),
-        ("Space", "in play: hold to send people"),
+        ("Space", "in play: hold to send people (tap, with tap to start and stop)"),
         ("P / H", "in play: pause / show a hint"),
         ("R / M", "restart the step / sound on or off"),
         ("F11", "fullscreen on and off"),
@@ -46,11 +47,16 @@ internal static class ControlsPanels
         return set.Add(panel);
     }
 
-    /// <summary>The button under the settings card that opens the list.</summary>
-    public static void OpenButton(UIPanel settings, PageSet set)
+    /// <summary>The two buttons under the settings card: the controls list and the accessibility choices.</summary>
+    public static void OpenButtons(UIPanel settings, PageSet set)
     {
-        var open = set.Add(UiKit.Button(settings.SceneObject, "ControlsButton", "CONTROLS", PageStyle.Grey, new Vector2(0.5f), new Vector2(0f, 680f),
-            new Vector2(520f, 130f), 54f));
-        open.OnClick.AddListener(() => set.Manager.SetPanelVisible(PageNames.ControlsPanel, true));
+        OpenButton(settings, set, "ControlsButton", "CONTROLS", -220f, PageNames.ControlsPanel);
+        OpenButton(settings, set, "AccessibilityButton", "ACCESSIBILITY", 220f, PageNames.AccessibilityPanel);
+    }
+
+    private static void OpenButton(UIPanel settings, PageSet set, string name, string label, float x, string panel)
+    {
+        var open = set.Add(UiKit.Button(settings.SceneObject, name, label, PageStyle.Grey, new Vector2(0.5f), new Vector2(x, 680f), new Vector2(420f, 130f), 44f));
+        open.OnClick.AddListener(() => set.Manager.SetPanelVisible(panel, true));
     }
 }

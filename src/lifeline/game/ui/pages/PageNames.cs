@@ -30,6 +30,7 @@ public static class PageNames
     public const string PausePanel = "PausePanel";
     public const string SettingPanel = "SettingPanel";
     public const string ControlsPanel = "ControlsPanel";
+    public const string AccessibilityPanel = "AccessibilityPanel";
     public const string RatePanel = "RatePanel";
     public const string DailyRewardPanel = "DailyRewardPanel";
     public const string HomePanel = "HomePanel";

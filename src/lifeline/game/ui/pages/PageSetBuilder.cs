@@ -46,8 +46,9 @@ public static class PageSetBuilder
         RewardPanels.Shop(canvas, set);
         RewardPanels.Skins(canvas, set);
         MenuPanels.Pause(canvas, set, settings);
-        ControlsPanels.OpenButton(MenuPanels.Settings(canvas, set), set);
+        ControlsPanels.OpenButtons(MenuPanels.Settings(canvas, set), set);
         ControlsPanels.Panel(canvas, set);
+        AccessibilityPanels.Panel(canvas, set);
         MenuPanels.Rate(canvas, set);
         HudPanels.Diamonds(canvas, set);
     }

@@ -6,7 +6,7 @@ using Lifeline.Services;
 
 namespace Lifeline.Game.Tests.UI.Hints;
 
-/// <summary>A straight-drop step in play, its hint button pressed through the pointer where hit-testing finds it.</summary>
+/// <summary>A straight-drop step in play, its buttons pressed through the pointer where hit-testing finds them.</summary>
 public abstract class HintFixture : StepFixture
 {
     protected const int SceneNumber = 2;
@@ -42,9 +42,22 @@ public abstract class HintFixture : StepFixture
     /// <summary>Presses and lets go at the centre of the hint button, as a player's finger would.</summary>
     protected void PressHint() => Tap(Scene.Pages.Button("HintButton"));
 
-    protected void Tap(UiButton button)
+    protected void Tap(UiSelectable button)
     {
         Engine.GetSystem<UiSystem>()!.Layout();
         Sim.Click(button.GetComponent<UiRect>()!.CanvasBounds.Center);
+    }
+
+    /// <summary>Places the rope by the stored drag, so that only the people are left to send.</summary>
+    protected void PlaceRope()
+    {
+        var layout = Scene.Layout;
+        Sim.PointerDownWorld(new System.Numerics.Vector2(layout.solution[1].x, layout.solution[1].y));
+        Sim.Step();
+        Sim.PointerMoveWorld(layout.solution[2].points[0].ToVector());
+        Sim.StepSeconds(0.6);
+        Sim.PointerUp();
+        Sim.StepSeconds(0.3);
+        Assert.True(Scene.Hook.reached, "the rope was not placed");
     }
 }

@@ -13,19 +13,6 @@ public sealed class PlayKeysTests : HintFixture
 {
     private string? Page => UIManager.Instance.currentPage;
 
-    /// <summary>Places the rope by the stored drag, so that only the people are left to send.</summary>
-    private void PlaceRope()
-    {
-        var layout = Scene.Layout;
-        Sim.PointerDownWorld(new System.Numerics.Vector2(layout.solution[1].x, layout.solution[1].y));
-        Sim.Step();
-        Sim.PointerMoveWorld(layout.solution[2].points[0].ToVector());
-        Sim.StepSeconds(0.6);
-        Sim.PointerUp();
-        Sim.StepSeconds(0.3);
-        Assert.True(Scene.Hook.reached, "the rope was not placed");
-    }
-
     [Fact]
     public void Space_held_sends_people_and_letting_go_stops_them()
     {

@@ -1,0 +1,26 @@
+using Lifeline.Platform.Storage;
+
+namespace Lifeline.Game.UI;
+
+/// <summary>The accessibility choices of the settings, each kept in the save as soon as it is made. All are off at first.</summary>
+public static class AccessibilityOptions
+{
+    private const string ReducedMotionKey = "ReducedMotion";
+    private const string ToggleHoldKey = "ToggleHold";
+
+    private static KeyValueStore Store => PlayerStore.Current;
+
+    /// <summary>No pulsing titles or buttons, and panels that fade in and out instead of popping or dropping in.</summary>
+    public static bool ReducedMotion
+    {
+        get => Store.GetInt(ReducedMotionKey, 0) == 1;
+        set => Store.SetInt(ReducedMotionKey, value ? 1 : 0);
+    }
+
+    /// <summary>One press starts sending the people and the next stops them, for players who cannot hold.</summary>
+    public static bool ToggleHold
+    {
+        get => Store.GetInt(ToggleHoldKey, 0) == 1;
+        set => Store.SetInt(ToggleHoldKey, value ? 1 : 0);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Lifeline.Platform;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Game.UI.Pages;
+
+/// <summary>
+/// The accessibility choices, in a panel opened over the settings by a button of its own under the settings card
+/// (a panel and not a page, for the same reason as the controls list). Each switch shows the saved choice when the
+/// panel opens and saves a change at once.
+/// </summary>
+internal static class AccessibilityPanels
+{
+    public static UIPanel Panel(SceneObject canvas, PageSet set)
+    {
+        var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 640f));
+        var column = UiKit.Stretched(card, "Rows", 0f, 190f, 0f, 60f);
+        var layout = column.AddComponent<VerticalLayout>();
+        layout.Spacing = 28f;
+        layout.ChildAlignment = UiAlignment.TopCenter;
+        var motion = UiKit.ToggleRow(column, "ReducedMotionRow", "Reduced motion", 0f);
+        motion.OnValueChanged.AddListener(on => AccessibilityOptions.ReducedMotion = on);
+        var toggleHold = UiKit.ToggleRow(column, "ToggleHoldRow", "Tap to start and stop", 0f);
+        toggleHold.OnValueChanged.AddListener(on => AccessibilityOptions.ToggleHold = on);
+        // The rows' sound component would show a volume on these switches; they show their own choices instead.
+        foreach (var own in new[] { motion, toggleHold }) own.SceneObject.GetComponent<ButtonSound>()!.toggle = null;
+        panel.SceneObject.AddComponent<AccessibilitySwitches>(s =>
+        {
+            s.reducedMotion = motion;
+            s.toggleHold = toggleHold;
+        });
+        var close = set.Add(UiKit.CloseButton(card, "AccessibilityCloseButton"));
+        close.OnClick.AddListener(() => set.Manager.SetPanelVisible(PageNames.AccessibilityPanel, false));
+        close.SceneObject.AddComponent<AndroidBackButton>();
+        return set.Add(panel);
+    }
+}
