@@ -7,6 +7,7 @@ public static class AccessibilityOptions
 {
     private const string ReducedMotionKey = "ReducedMotion";
     private const string ToggleHoldKey = "ToggleHold";
+    private const string StateShapesKey = "StateShapes";
 
     private static KeyValueStore Store => PlayerStore.Current;
 
@@ -22,5 +23,12 @@ public static class AccessibilityOptions
     {
         get => Store.GetInt(ToggleHoldKey, 0) == 1;
         set => Store.SetInt(ToggleHoldKey, value ? 1 : 0);
+    }
+
+    /// <summary>Marks along the rope and the beams whose shape says their state, for players who cannot tell the colours apart.</summary>
+    public static bool StateShapes
+    {
+        get => Store.GetInt(StateShapesKey, 0) == 1;
+        set => Store.SetInt(StateShapesKey, value ? 1 : 0);
     }
 }

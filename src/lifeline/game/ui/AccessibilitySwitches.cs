@@ -12,6 +12,7 @@ public sealed class AccessibilitySwitches : Component
 {
     public UiToggle? reducedMotion;
     public UiToggle? toggleHold;
+    public UiToggle? stateShapes;
 
     protected override void OnEnabled() => Show();
 
@@ -21,5 +22,6 @@ public sealed class AccessibilitySwitches : Component
     {
         reducedMotion?.SetIsOnWithoutNotify(AccessibilityOptions.ReducedMotion);
         toggleHold?.SetIsOnWithoutNotify(AccessibilityOptions.ToggleHold);
+        stateShapes?.SetIsOnWithoutNotify(AccessibilityOptions.StateShapes);
     }
 }

@@ -54,6 +54,13 @@ public static class StepPages
         }
 
         StepHints.Wire(engine, pages, scene);
+        var marks = engine.CreateObject("StateMarks");
+        marks.AddComponent<RopeStateMarks>(m =>
+        {
+            m.game = scene.Game;
+            m.player = scene.Hook;
+        });
+        marks.AddComponent<BeamStateMarks>();
         var drag = scene.Game.SceneObject.AddComponent<KeyboardDrag>(d => d.hook = scene.Hook.Transform);
         scene.Hook.inputController.keyboard = drag;
         scene.Hook.inputController.holdToggle = scene.Game.SceneObject.AddComponent<HoldToggle>(t => t.player = scene.Hook);

@@ -13,7 +13,7 @@ internal static class AccessibilityPanels
 {
     public static UIPanel Panel(SceneObject canvas, PageSet set)
     {
-        var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 640f));
+        var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 760f));
         var column = UiKit.Stretched(card, "Rows", 0f, 190f, 0f, 60f);
         var layout = column.AddComponent<VerticalLayout>();
         layout.Spacing = 28f;
@@ -22,12 +22,15 @@ internal static class AccessibilityPanels
         motion.OnValueChanged.AddListener(on => AccessibilityOptions.ReducedMotion = on);
         var toggleHold = UiKit.ToggleRow(column, "ToggleHoldRow", "Tap to start and stop", 0f);
         toggleHold.OnValueChanged.AddListener(on => AccessibilityOptions.ToggleHold = on);
+        var shapes = UiKit.ToggleRow(column, "StateShapesRow", "Shapes on rope and beams", 0f);
+        shapes.OnValueChanged.AddListener(on => AccessibilityOptions.StateShapes = on);
         // The rows' sound component would show a volume on these switches; they show their own choices instead.
-        foreach (var own in new[] { motion, toggleHold }) own.SceneObject.GetComponent<ButtonSound>()!.toggle = null;
+        foreach (var own in new[] { motion, toggleHold, shapes }) own.SceneObject.GetComponent<ButtonSound>()!.toggle = null;
         panel.SceneObject.AddComponent<AccessibilitySwitches>(s =>
         {
             s.reducedMotion = motion;
             s.toggleHold = toggleHold;
+            s.stateShapes = shapes;
         });
         var close = set.Add(UiKit.CloseButton(card, "AccessibilityCloseButton"));
         close.OnClick.AddListener(() => set.Manager.SetPanelVisible(PageNames.AccessibilityPanel, false));

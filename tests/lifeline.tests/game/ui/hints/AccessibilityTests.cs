@@ -85,4 +85,23 @@ public sealed class AccessibilityTests : HintFixture
         Sim.StepSeconds(0.8);
         Assert.InRange(Scene.Game.spawnedno, 0, 1);
     }
+
+    [Fact]
+    public void With_the_shapes_on_the_hooked_rope_carries_diamonds_and_without_them_nothing_is_added()
+    {
+        Play(StraightDrop());
+        PlaceRope();
+        int Polygons()
+        {
+            var surface = new Lifeline.Platform.Drawing.RecordingSurface();
+            Engine.Render(surface);
+            return surface.Commands.Count(c => c.Kind == "polygon");
+        }
+        var plain = Polygons();
+        AccessibilityOptions.StateShapes = true;
+        var marked = Polygons();
+        Assert.True(marked >= plain + 2 * 8, $"{plain} polygons without the shapes, {marked} with them");
+        AccessibilityOptions.StateShapes = false;
+        Assert.Equal(plain, Polygons());
+    }
 }
