@@ -96,6 +96,9 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The back target a back press would go to now, or null when it would go to none.</summary>
     public IUiBackTarget? TopBackTarget => Engine.Layers.IsGameCovered ? null : _back.Top();
 
+    /// <summary>How much larger than their set size texts are drawn, where their rectangles leave room (1 draws them as set).</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Keys the focus ring leaves alone because the game reads them (play sets the arrows, Enter and Space while it is up).</summary>
     public Keys GameKeys { get; set; }
 

@@ -8,6 +8,10 @@ public static class AccessibilityOptions
     private const string ReducedMotionKey = "ReducedMotion";
     private const string ToggleHoldKey = "ToggleHold";
     private const string StateShapesKey = "StateShapes";
+    private const string TextSizeKey = "TextSizePercent";
+
+    /// <summary>The text sizes on offer, in per cent of the sizes the pages are made with.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
 
     private static KeyValueStore Store => PlayerStore.Current;
 
@@ -30,5 +34,12 @@ public static class AccessibilityOptions
     {
         get => Store.GetInt(StateShapesKey, 0) == 1;
         set => Store.SetInt(StateShapesKey, value ? 1 : 0);
+    }
+
+    /// <summary>One of <see cref="TextSizes"/>; anything else in the save reads as 100.</summary>
+    public static int TextSizePercent
+    {
+        get => Store.GetInt(TextSizeKey, 100) is var p && TextSizes.Contains(p) ? p : 100;
+        set => Store.SetInt(TextSizeKey, value);
     }
 }

@@ -13,7 +13,7 @@ internal static class AccessibilityPanels
 {
     public static UIPanel Panel(SceneObject canvas, PageSet set)
     {
-        var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 760f));
+        var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 960f));
         var column = UiKit.Stretched(card, "Rows", 0f, 190f, 0f, 60f);
         var layout = column.AddComponent<VerticalLayout>();
         layout.Spacing = 28f;
@@ -24,6 +24,15 @@ internal static class AccessibilityPanels
         toggleHold.OnValueChanged.AddListener(on => AccessibilityOptions.ToggleHold = on);
         var shapes = UiKit.ToggleRow(column, "StateShapesRow", "Shapes on rope and beams", 0f);
         shapes.OnValueChanged.AddListener(on => AccessibilityOptions.StateShapes = on);
+        var textSize = set.Add(UiKit.Button(card, "TextSizeButton", TextSizeLabel(), PageStyle.Blue, new Vector2(0.5f, 1f), new Vector2(0f, -130f),
+            new Vector2(640f, 130f), 50f));
+        textSize.OnClick.AddListener(() =>
+        {
+            var sizes = AccessibilityOptions.TextSizes;
+            AccessibilityOptions.TextSizePercent = sizes[(Array.IndexOf(sizes, AccessibilityOptions.TextSizePercent) + 1) % sizes.Length];
+            ApplyTextSize(canvas.Engine);
+            textSize.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<UiText>()!.Text = TextSizeLabel();
+        });
         // The rows' sound component would show a volume on these switches; they show their own choices instead.
         foreach (var own in new[] { motion, toggleHold, shapes }) own.SceneObject.GetComponent<ButtonSound>()!.toggle = null;
         panel.SceneObject.AddComponent<AccessibilitySwitches>(s =>
@@ -37,4 +46,9 @@ internal static class AccessibilityPanels
         close.SceneObject.AddComponent<AndroidBackButton>();
         return set.Add(panel);
     }
+
+    /// <summary>Draws every text of the UI at the saved size, where its layout leaves room.</summary>
+    public static void ApplyTextSize(Engine engine) => UiSystem.Install(engine).TextScale = AccessibilityOptions.TextSizePercent / 100f;
+
+    private static string TextSizeLabel() => $"TEXT SIZE {AccessibilityOptions.TextSizePercent} %";
 }

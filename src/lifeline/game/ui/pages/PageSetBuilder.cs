@@ -16,6 +16,7 @@ public static class PageSetBuilder
     {
         options ??= new PageSetOptions();
         UiSystem.Install(engine);
+        AccessibilityPanels.ApplyTextSize(engine);
         PageSet set = null!;
         engine.Instantiate(new Template("Pages", canvas =>
         {

@@ -104,4 +104,24 @@ public sealed class AccessibilityTests : HintFixture
         AccessibilityOptions.StateShapes = false;
         Assert.Equal(plain, Polygons());
     }
+
+    [Fact]
+    public void The_text_size_button_steps_through_100_125_and_150_per_cent_and_a_restart_keeps_the_choice()
+    {
+        OpenPanel();
+        var ui = Engine.GetSystem<UiSystem>()!;
+        var seen = new List<(int Saved, float Scale)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(Scene.Pages.Button("TextSizeButton"));
+            seen.Add((AccessibilityOptions.TextSizePercent, ui.TextScale));
+        }
+        Assert.Equal([(125, 1.25f), (150, 1.5f), (100, 1f)], seen);
+
+        Tap(Scene.Pages.Button("TextSizeButton"));
+        PlayerStore.Current = new KeyValueStore(DataDirectory);
+        ui.TextScale = 1f;
+        Play(StraightDrop());
+        Assert.Equal(1.25f, Engine.GetSystem<UiSystem>()!.TextScale);
+    }
 }
