@@ -2,7 +2,7 @@ using Lifeline.Platform.Storage;
 
 namespace Lifeline.Game.UI;
 
-/// <summary>The accessibility choices of the settings, each kept in the save as soon as it is made. All are off at first.</summary>
+/// <summary>The accessibility choices of the settings, each kept in the save as soon as it is made. All are off (or 100 %) at first.</summary>
 public static class AccessibilityOptions
 {
     private const string ReducedMotionKey = "ReducedMotion";
@@ -18,22 +18,22 @@ public static class AccessibilityOptions
     /// <summary>No pulsing titles or buttons, and panels that fade in and out instead of popping or dropping in.</summary>
     public static bool ReducedMotion
     {
-        get => Store.GetInt(ReducedMotionKey, 0) == 1;
-        set => Store.SetInt(ReducedMotionKey, value ? 1 : 0);
+        get => Flag(ReducedMotionKey);
+        set => SetFlag(ReducedMotionKey, value);
     }
 
     /// <summary>One press starts sending the people and the next stops them, for players who cannot hold.</summary>
     public static bool ToggleHold
     {
-        get => Store.GetInt(ToggleHoldKey, 0) == 1;
-        set => Store.SetInt(ToggleHoldKey, value ? 1 : 0);
+        get => Flag(ToggleHoldKey);
+        set => SetFlag(ToggleHoldKey, value);
     }
 
     /// <summary>Marks along the rope and the beams whose shape says their state, for players who cannot tell the colours apart.</summary>
     public static bool StateShapes
     {
-        get => Store.GetInt(StateShapesKey, 0) == 1;
-        set => Store.SetInt(StateShapesKey, value ? 1 : 0);
+        get => Flag(StateShapesKey);
+        set => SetFlag(StateShapesKey, value);
     }
 
     /// <summary>One of <see cref="TextSizes"/>; anything else in the save reads as 100.</summary>
@@ -42,4 +42,8 @@ public static class AccessibilityOptions
         get => Store.GetInt(TextSizeKey, 100) is var p && TextSizes.Contains(p) ? p : 100;
         set => Store.SetInt(TextSizeKey, value);
     }
+
+    private static bool Flag(string key) => Store.GetInt(key, 0) == 1;
+
+    private static void SetFlag(string key, bool on) => Store.SetInt(key, on ? 1 : 0);
 }
