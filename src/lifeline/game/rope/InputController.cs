@@ -47,6 +47,9 @@ public sealed class InputController : Component
     /// <summary>Space held sends the people as a held pointer does, unless it is pressing the widget the focus ring is on.</summary>
     public bool IsSendKeyHeld => Engine.Keyboard.IsHeld(Keys.Space) && Engine.GetSystem<UiSystem>()?.FocusedWidget is null;
 
+    /// <summary>True while the pointer is held in a gesture that began off the UI: a press on a page or panel is not the world's.</summary>
+    public bool IsWorldPress() => IsMousePress2() && !Pointer.PressBeganOverUi;
+
     public bool IsMouseDown() => IsMouseDown2() && !Pointer.IsPointerOverUi;
     public bool IsMouseUp() => IsMouseUp2() && !Pointer.IsPointerOverUi;
     public bool IsMousePress() => IsMousePress2() && !Pointer.IsPointerOverUi;

@@ -54,7 +54,8 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         var level = LevelManager.Instance;
         if (!game.isPlaying || level.checkWin || !level.playLevel) return;
 
-        if (inputController.IsMouseDown2())
+        // A press on a page or panel (the pause card, a pop-up) is the UI's, not the hook's.
+        if (inputController.IsMouseDown())
         {
             GrabHookUnderPointer();
         }
@@ -73,7 +74,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
             }
             StartRoutine(FreezeRopeSoon());
         }
-        else if (inputController.IsMousePress2() && reached && game.isPlaying)
+        else if (inputController.IsWorldPress() && reached && game.isPlaying)
         {
             if (firstPeople)
             {

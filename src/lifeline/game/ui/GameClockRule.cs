@@ -25,8 +25,9 @@ public sealed class GameClockRule : Component
     // promotion page below them leave the clock running.
     private bool IsCoveredByStoppingLayer()
     {
-        foreach (var layer in Engine.Layers.Shown)
-            if (layer.CaptureArea is null && layer.LayerOrder >= (int)ViewLayer.Dialog) return true;
+        var shown = Engine.Layers.Shown;
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].CaptureArea is null && shown[i].LayerOrder >= (int)ViewLayer.Dialog) return true;
         return false;
     }
 }
