@@ -40,15 +40,23 @@ public sealed class InputController : Component
     /// <summary>In the toggle-hold mode, stands in for the held pointer and Space.</summary>
     public HoldToggle? holdToggle;
 
-    public bool IsMousePress2() => keyboard is { Held: true } || (holdToggle is not null && AccessibilityOptions.ToggleHold
-        ? holdToggle.On
-        : Pointer.Held || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary) || IsSendKeyHeld);
+    public bool IsMousePress2() => IsKeyOrTogglePress || IsPointerPress;
 
     /// <summary>Space held sends the people as a held pointer does, unless it is pressing the widget the focus ring is on.</summary>
     public bool IsSendKeyHeld => Engine.Keyboard.IsHeld(Keys.Space) && Engine.GetSystem<UiSystem>()?.FocusedWidget is null;
 
-    /// <summary>True while the pointer is held in a gesture that began off the UI: a press on a page or panel is not the world's.</summary>
-    public bool IsWorldPress() => IsMousePress2() && !Pointer.PressBeganOverUi;
+    /// <summary>
+    /// True while the pointer is held in a gesture that began off the UI: a press on a page or panel is not the world's.
+    /// The keys and the toggle-hold mode are never a press on the UI.
+    /// </summary>
+    public bool IsWorldPress() => IsKeyOrTogglePress || (IsPointerPress && !Pointer.PressBeganOverUi);
+
+    private bool IsToggleMode => holdToggle is not null && AccessibilityOptions.ToggleHold;
+
+    private bool IsPointerPress => !IsToggleMode &&
+        (Pointer.Held || (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary));
+
+    private bool IsKeyOrTogglePress => keyboard is { Held: true } || (IsToggleMode ? holdToggle!.On : IsSendKeyHeld);
 
     public bool IsMouseDown() => IsMouseDown2() && !Pointer.IsPointerOverUi;
     public bool IsMouseUp() => IsMouseUp2() && !Pointer.IsPointerOverUi;

@@ -28,6 +28,18 @@ public sealed class PlayKeysTests : HintFixture
     }
 
     [Fact]
+    public void Space_sends_people_even_when_the_last_pointer_press_was_on_a_button()
+    {
+        Play(StraightDrop(people: 8));
+        PlaceRope();
+        PressHint();
+        Sim.KeyDown(Keys.Space);
+        Sim.StepSeconds(0.5);
+        Sim.KeyUp(Keys.Space);
+        Assert.True(Scene.Game.spawnedno > 0, "Space sent nobody after a tap on the hint button");
+    }
+
+    [Fact]
     public void Enter_and_the_arrows_carry_the_hook_into_the_ring()
     {
         Play(StraightDrop());
