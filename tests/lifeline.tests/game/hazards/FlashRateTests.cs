@@ -3,6 +3,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Tests.Level;
 using Lifeline.Game.UI;
 using Lifeline.Platform.Beams;
+using Lifeline.Platform.Rendering;
 
 namespace Lifeline.Game.Tests.Hazards;
 
@@ -29,9 +30,12 @@ public sealed class FlashRateTests : StepFixture
             AccessibilityOptions.StateShapes = accessible;
             AccessibilityOptions.ToggleHold = accessible;
             HeadlessSteps.Load(Engine, DataDirectory, Catalog, level, step);
-            var beams = Engine.FindAll<LaserBeam>().ToList();
+            // A beam is lit while it is on; a line laser while its line is drawn.
+            var beams = Engine.FindAll<LaserBeam>().Select(b => (Func<bool>)(() => b.IsOn))
+                .Concat(Engine.FindAll<LineRenderer>().Where(l => l.SceneObject.Name == "LineLaser").Select(l => (Func<bool>)(() => l.IsActiveAndEnabled && l.Visible)))
+                .ToList();
             Assert.NotEmpty(beams);
-            var lit = beams.Select(b => b.IsOn).ToArray();
+            var lit = beams.Select(b => b()).ToArray();
             var lightings = beams.Select(_ => new List<double>()).ToArray();
             var frames = (int)(WatchedSeconds / Sim.FrameSeconds);
             for (var frame = 1; frame <= frames; frame++)
@@ -39,8 +43,9 @@ public sealed class FlashRateTests : StepFixture
                 Sim.Step();
                 for (var i = 0; i < beams.Count; i++)
                 {
-                    if (beams[i].IsOn && !lit[i]) lightings[i].Add(frame * Sim.FrameSeconds);
-                    lit[i] = beams[i].IsOn;
+                    var now = beams[i]();
+                    if (now && !lit[i]) lightings[i].Add(frame * Sim.FrameSeconds);
+                    lit[i] = now;
                 }
             }
             foreach (var times in lightings)
