@@ -120,12 +120,18 @@ public sealed class HintOfferTests : HintFixture
         LoadSingle(layout);
         var holds = GhostRoute.From(layout.solution)!.Holds;
         var due = new List<int>();
+        var drawn = new List<int>();
+        var surface = new Lifeline.Platform.Drawing.RecordingSurface();
         for (var frame = 1; frame <= 260; frame++)
         {
             Sim.Step();
             if (Ghost.HoldDue) due.Add(frame);
+            surface.Reset();
+            Engine.Render(surface);
+            if (surface.Commands.Any(c => c.Text == "HOLD")) drawn.Add(frame);
         }
         var expected = holds.SelectMany(h => Enumerable.Range((int)Math.Round(h.StartSeconds * 60), (int)Math.Round(h.Seconds * 60))).ToList();
         Assert.Equal(expected, due);
+        Assert.Equal(expected, drawn);
     }
 }
