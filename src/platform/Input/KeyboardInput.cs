@@ -15,6 +15,9 @@ public sealed class KeyboardInput
 
     public bool IsHeld(Keys key) => (_held & key) == key;
 
+    /// <summary>True when any key the engine reads went down this frame.</summary>
+    public bool AnyKeyWentDown => _down != Keys.None;
+
     /// <summary>True when any key of <paramref name="keys"/> went down this frame.</summary>
     public bool AnyWentDown(Keys keys) => (_down & keys) != Keys.None;
 

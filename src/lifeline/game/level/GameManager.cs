@@ -84,7 +84,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     {
         if (!API.Instance.CurrentInfor.NotTouchShowInter) return;
         var input = Engine.Input;
-        if (input.WentUp) timeNotTouch = 0f;
+        // A key press is the keyboard player's touch.
+        if (input.WentUp || Engine.Keyboard.AnyKeyWentDown) timeNotTouch = 0f;
         if (timeNotTouch <= IdleSecondsBeforeInterstitial && PeopleOnRope == 0 && !selectEnd) timeNotTouch += Time.DeltaTime;
         if (timeNotTouch <= IdleSecondsBeforeInterstitial || showinter) return;
         Log.Info("show inter");

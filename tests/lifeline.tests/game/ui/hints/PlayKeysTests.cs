@@ -83,4 +83,16 @@ public sealed class PlayKeysTests : HintFixture
         Sim.PressKeys(Keys.R);
         Assert.True(Sim.RunUntil(() => game.IsDestroyed, 600), "R did not restart the step");
     }
+
+    [Fact]
+    public void A_key_press_is_a_touch_to_the_idle_clock_so_a_keyboard_player_gets_no_idle_interstitial()
+    {
+        LoadSingle(StraightDrop());
+        var game = Scene.Game;
+        Sim.StepSeconds(29);
+        Sim.PressKeys(Keys.Tab);
+        Assert.InRange(game.timeNotTouch, 0f, 0.05f);
+        Sim.StepSeconds(20);
+        Assert.False(game.showinter);
+    }
 }
