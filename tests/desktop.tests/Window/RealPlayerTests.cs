@@ -50,12 +50,11 @@ public class RealPlayerTests(ITestOutputHelper output)
     }
 
     // The same level with the keyboard alone. xdotool's "key" sends the press and the release together, so each
-    // Return is a tap that goes down and up between two frames. On a loaded machine game time runs slower than the
-    // wall clock, so Down is held well past the ring: the platform under the ring stops the hook inside it.
+    // Return is a tap that goes down and up between two frames.
     private const string KeyboardPlayer =
         """
         set -u
-        "$GAME" --data-dir "$DATA" --frames 1400 >"$DATA/stdout.txt" 2>&1 &
+        "$GAME" --data-dir "$DATA" --frames 1200 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
         for i in $(seq 1 100); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; exit 3; }
@@ -64,8 +63,9 @@ public class RealPlayerTests(ITestOutputHelper output)
         xdotool key --delay 0 Return; sleep 0.5; xdotool key --delay 0 Return
         sleep 1
         xdotool key --delay 0 Return; sleep 0.3
-        xdotool keydown Down; sleep 4; xdotool keyup Down
-        sleep 1
+        xdotool keydown Down keydown Left; sleep 0.15; xdotool keyup Left
+        sleep 1.7; xdotool keyup Down
+        sleep 0.6
         xdotool key --delay 0 Return
         sleep 0.5
         xdotool keydown space; sleep 3; xdotool keyup space
