@@ -35,13 +35,6 @@ public static class StepHints
             o.priceText = panel.Transform.Find("Bar")?.Find("HintPrice")?.SceneObject.GetComponent<UiText>();
         });
         button.OnClick.AddListener(offer.Press);
-        // A lost step can report its end more than once (each death past the limit asks again); it counts once.
-        var counted = false;
-        scene.Game.Failed += () =>
-        {
-            if (counted) return;
-            counted = true;
-            HintLedger.CountLoss(sceneNumber);
-        };
+        scene.Game.Failed += () => HintLedger.CountLoss(sceneNumber);
     }
 }
