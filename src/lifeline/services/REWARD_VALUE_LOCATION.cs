@@ -11,4 +11,5 @@ public static class REWARD_VALUE_LOCATION
     public const string MAINSCREEN = "main_screen";
     public const string SKINSCREEN = "skin_screen";
     public const string DAILYREWARD = "daily_reward";
+    public const string HINT = "hint_button";
 }

@@ -11,4 +11,5 @@ public static class REWARD_VALUE_TYPE
     public const string FREEDIAMOND = "free_diamond";
     public const string REVIVE = "revive";
     public const string SKINADS = "skin_free";
+    public const string HINT = "hint";
 }

@@ -47,6 +47,9 @@ public sealed class Engine : IDisposable
     /// <summary>The pointer and back key as the game beneath every input layer sees them.</summary>
     public PointerInput Input { get; } = new();
 
+    /// <summary>The keyboard as the game sees it this frame.</summary>
+    public KeyboardInput Keyboard { get; } = new();
+
     /// <summary>The layers shown over the game (ads, dialogs, overlays, toasts, banners), which take their own input first.</summary>
     public InputLayers Layers { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
@@ -216,6 +219,7 @@ public sealed class Engine : IDisposable
 
         var (gameInput, cancelled) = Layers.Route(input);
         Input.BeginFrame(gameInput, cancelled);
+        Keyboard.BeginFrame(gameInput);
         Dispatcher.RunPending();
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps(scaled);

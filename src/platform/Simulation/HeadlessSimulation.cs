@@ -1,15 +1,17 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 
 namespace Lifeline.Platform.Simulation;
 
 /// <summary>
-/// Drives an engine without a window: fixed-length frames, a scripted pointer and back key, and an
+/// Drives an engine without a window: fixed-length frames, a scripted pointer, back key and keyboard, and an
 /// optional recording surface that every frame is rendered into. Deterministic for a given seed.
 /// </summary>
 public sealed class HeadlessSimulation
 {
     private bool _backPending;
+    private Keys _keysPending;
 
     public HeadlessSimulation(Engine engine, double frameSeconds = 1.0 / 60.0)
     {
@@ -21,6 +23,9 @@ public sealed class HeadlessSimulation
     public double FrameSeconds { get; set; }
     public Vector2 Pointer { get; private set; }
     public bool PointerHeld { get; private set; }
+
+    /// <summary>The keys held down from one frame to the next.</summary>
+    public Keys KeysHeld { get; private set; }
 
     /// <summary>When set, each frame is also rendered here.</summary>
     public IDrawSurface? Surface { get; set; }
@@ -35,8 +40,9 @@ public sealed class HeadlessSimulation
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Tick(FrameSeconds, new HostInput(Pointer, PointerHeld, _backPending));
+            Engine.Tick(FrameSeconds, new HostInput(Pointer, PointerHeld, _backPending, KeysDown: _keysPending, KeysHeld: KeysHeld));
             _backPending = false;
+            _keysPending = Keys.None;
             Surface?.Clear(Color.Black);
             if (Surface is not null) Engine.Render(Surface);
             FrameEnded?.Invoke();
@@ -81,4 +87,23 @@ public sealed class HeadlessSimulation
 
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => _backPending = true;
+
+    /// <summary><paramref name="keys"/> go down in the next frame and stay down until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Keys keys)
+    {
+        _keysPending |= keys & ~KeysHeld;
+        KeysHeld |= keys;
+    }
+
+    public void KeyUp(Keys keys) => KeysHeld &= ~keys;
+
+    /// <summary><paramref name="keys"/> go down and up again before the next frame, as a quick tap between two frames does.</summary>
+    public void TapKeys(Keys keys) => _keysPending |= keys;
+
+    /// <summary>Taps <paramref name="keys"/> and steps one frame and one more for what the tap started to show.</summary>
+    public void PressKeys(Keys keys)
+    {
+        TapKeys(keys);
+        Step(2);
+    }
 }

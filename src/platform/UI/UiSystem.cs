@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 
 namespace Lifeline.Platform.UI;
 
@@ -9,12 +10,14 @@ namespace Lifeline.Platform.UI;
 /// animations and scroll views are drawn where they are; on render it draws them, lowest sort order first.
 /// Install it once per engine with <see cref="Install"/>, which also answers the input's "is the pointer over
 /// the UI" question from the same hit test the widgets use. A back press the game receives goes, in the same
-/// after-update, to the top-most reachable back target (<see cref="TopBackTarget"/>) and to no other.
+/// after-update, to the top-most reachable back target (<see cref="TopBackTarget"/>) and to no other; the keyboard
+/// moves a focus ring over the reachable widgets and presses them then too (<see cref="UiFocus"/>).
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
     private readonly UiPointerRouter _router;
     private readonly UiBackStack _back;
+    private readonly UiFocus _focus;
     private readonly List<UiCanvas> _canvases = new();
 
     private UiSystem(Engine engine)
@@ -22,6 +25,7 @@ public sealed class UiSystem : IEngineSystem
         Engine = engine;
         _router = new UiPointerRouter(this);
         _back = new UiBackStack(this);
+        _focus = new UiFocus(this);
     }
 
     public Engine Engine { get; }
@@ -90,6 +94,18 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The back target a back press would go to now, or null when it would go to none.</summary>
     public IUiBackTarget? TopBackTarget => Engine.Layers.IsGameCovered ? null : _back.Top();
 
+    /// <summary>How much larger than their set size texts are drawn, where their rectangles leave room (1 draws them as set).</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>Keys the focus ring leaves alone because the game reads them (play sets the arrows, Enter and Space while it is up).</summary>
+    public Keys GameKeys { get; set; }
+
+    /// <summary>The widget the keyboard focus ring is on while it shows; null when it does not.</summary>
+    public UiSelectable? FocusedWidget => _focus.IsShowing ? _focus.Focused : null;
+
+    /// <summary>Presses <paramref name="widget"/> as a tap at its centre would; false, and nothing pressed, when a tap there would not reach it.</summary>
+    public bool Press(UiSelectable widget) => _focus.Press(widget);
+
     /// <summary>True while the pointer is over <paramref name="o"/> or one of its descendants.</summary>
     public bool IsHovering(SceneObject o)
     {
@@ -102,6 +118,7 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         _router.Route(Engine.Input);
+        _focus.Update(Engine.Keyboard, Engine.Input, GameKeys);
         if (Engine.Input.BackPressed) _back.Top()?.OnBack();
     }
 
@@ -112,6 +129,7 @@ public sealed class UiSystem : IEngineSystem
         if (MeasureWithSurface && (TextMeasurer as SurfaceTextMeasurer)?.Surface != surface)
             TextMeasurer = new SurfaceTextMeasurer(surface);
         UiRenderer.Draw(Canvases, surface, TextMeasurer);
+        _focus.Draw(surface);
     }
 
     private void CollectCanvases()

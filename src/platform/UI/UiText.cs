@@ -17,6 +17,9 @@ public sealed class UiText : UiGraphic, IPreferredSize
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     ];
 
+    private (string, Vector2, float, float) _fitKey;
+    private float _fitSize;
+
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 40f;
     public FontWeight Weight { get; set; } = FontWeight.Regular;
@@ -46,37 +49,62 @@ public sealed class UiText : UiGraphic, IPreferredSize
     /// <summary>The lines as they would be drawn into a rectangle <paramref name="width"/> pixels wide.</summary>
     public IReadOnlyList<string> LinesFor(float width) => LinesFor(width, CurrentMeasurer());
 
+    /// <summary>
+    /// The size the text is drawn at in a rectangle of <paramref name="rectSize"/>: <see cref="FontSize"/> times the
+    /// UI's <see cref="UiSystem.TextScale"/>, brought back down (never below <see cref="FontSize"/>) until every line
+    /// fits the rectangle, so larger text never spills out of its layout.
+    /// </summary>
+    public float DrawnSize(Vector2 rectSize, ITextMeasurer measurer)
+    {
+        var scale = Engine.GetSystem<UiSystem>()?.TextScale ?? 1f;
+        if (scale <= 1f) return FontSize;
+        var key = (Text, rectSize, scale, FontSize);
+        if (key == _fitKey) return _fitSize;
+        var size = FontSize * scale;
+        while (size > FontSize && !Fits(rectSize, size, measurer)) size = MathF.Max(FontSize, size * 0.96f);
+        _fitKey = key;
+        _fitSize = size;
+        return size;
+    }
+
     protected internal override void Draw(UiPainter painter)
     {
         if (Text.Length == 0) return;
         var rect = painter.Rect;
         var measurer = painter.Measurer;
-        var lines = LinesFor(rect.Width, measurer);
-        var lineHeight = LineHeight(measurer);
+        var size = DrawnSize(new Vector2(rect.Width, rect.Height), measurer);
+        var lines = LinesFor(rect.Width, measurer, size);
+        var lineHeight = LineHeight(measurer, size);
         var align = Alignment.ToFraction();
         var top = rect.Y + (rect.Height - lines.Count * lineHeight) * align.Y;
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = measurer.Measure(lines[i], FontSize, Weight).X;
+            var width = measurer.Measure(lines[i], size, Weight).X;
             var at = new Vector2(rect.X + (rect.Width - width) * align.X, top + i * lineHeight);
-            DrawLine(painter, lines[i], at);
+            DrawLine(painter, lines[i], at, size);
         }
     }
 
-    private void DrawLine(UiPainter painter, string line, Vector2 at)
+    private bool Fits(Vector2 rectSize, float size, ITextMeasurer measurer)
+    {
+        var lines = LinesFor(rectSize.X, measurer, size);
+        return lines.Count * LineHeight(measurer, size) <= rectSize.Y + 0.5f && lines.All(l => measurer.Measure(l, size, Weight).X <= rectSize.X + 0.5f);
+    }
+
+    private void DrawLine(UiPainter painter, string line, Vector2 at, float size)
     {
         if (Effect == UiTextEffect.Outline)
             foreach (var direction in OutlineDirections)
-                painter.Text(line, at + direction * EffectDistance, FontSize, EffectColor, Weight);
+                painter.Text(line, at + direction * EffectDistance, size, EffectColor, Weight);
         if (Effect == UiTextEffect.Shadow)
-            painter.Text(line, at + new Vector2(EffectDistance), FontSize, EffectColor, Weight);
-        painter.Text(line, at, FontSize, Color, Weight);
+            painter.Text(line, at + new Vector2(EffectDistance), size, EffectColor, Weight);
+        painter.Text(line, at, size, Color, Weight);
     }
 
-    private List<string> LinesFor(float width, ITextMeasurer measurer) =>
-        WordWrap ? TextWrapper.Wrap(Text, width, FontSize, Weight, measurer) : Text.Split('\n').ToList();
+    private List<string> LinesFor(float width, ITextMeasurer measurer, float? size = null) =>
+        WordWrap ? TextWrapper.Wrap(Text, width, size ?? FontSize, Weight, measurer) : Text.Split('\n').ToList();
 
-    private float LineHeight(ITextMeasurer measurer) => measurer.Measure("Ag", FontSize, Weight).Y * LineSpacing;
+    private float LineHeight(ITextMeasurer measurer, float? size = null) => measurer.Measure("Ag", size ?? FontSize, Weight).Y * LineSpacing;
 
     private ITextMeasurer CurrentMeasurer() => Engine.GetSystem<UiSystem>()?.TextMeasurer ?? ProportionalTextMeasurer.Instance;
 }

@@ -24,6 +24,7 @@ public static class DeathEffectTemplates
         root.AddComponent<ParticleSystem>(p =>
         {
             ParticlePresets.Blood(p, BloodDrops);
+            ReducedMotionBursts.Apply(p);
             p.SortingOrder = 5;
         });
         var splat = root.Engine.CreateObject("splat", root);

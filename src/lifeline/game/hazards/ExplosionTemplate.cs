@@ -13,7 +13,11 @@ public static class ExplosionTemplate
 
     public static Template Create() => new("Explosion", root =>
     {
-        root.AddComponent<ParticleSystem>(p => ParticlePresets.Explosion(p, 70));
+        root.AddComponent<ParticleSystem>(p =>
+        {
+            ParticlePresets.Explosion(p, 70);
+            ReducedMotionBursts.Apply(p);
+        });
         var flash = root.Engine.CreateObject("Flash", root);
         flash.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         flash.AddComponent<SpriteRenderer>(r =>

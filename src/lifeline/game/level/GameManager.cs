@@ -40,6 +40,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public int layer;
     public int totalPeople;
     public LevelData currentLevelData = new();
+
+    /// <summary>Raised once each time the step is lost, before the lose page is asked for.</summary>
+    public event Action? Failed;
     public bool isPlaying;
     public bool selectEnd;
     public bool generatDone;
@@ -81,7 +84,8 @@ public sealed class GameManager : SingletonComponent<GameManager>
     {
         if (!API.Instance.CurrentInfor.NotTouchShowInter) return;
         var input = Engine.Input;
-        if (input.WentUp) timeNotTouch = 0f;
+        // A key press is the keyboard player's touch.
+        if (input.WentUp || Engine.Keyboard.AnyKeyWentDown) timeNotTouch = 0f;
         if (timeNotTouch <= IdleSecondsBeforeInterstitial && PeopleOnRope == 0 && !selectEnd) timeNotTouch += Time.DeltaTime;
         if (timeNotTouch <= IdleSecondsBeforeInterstitial || showinter) return;
         Log.Info("show inter");
@@ -168,6 +172,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
         GameTracking.EndLevel(GameData.CurrentLevel, LevelProgressData.indexLevelInProgress + 1, level.slideNumber, level.timePlay,
             checkWin: false, GameData.RestartLevel, skip: false);
         AnalyticsService.LogEvent("Level_Failed_" + GameData.CurrentLevel);
+        Failed?.Invoke();
         UIManager.Instance.ShowPage("LosePage", false);
     }
 

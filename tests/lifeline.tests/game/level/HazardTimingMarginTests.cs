@@ -17,16 +17,7 @@ public sealed class HazardTimingMarginTests
 
     private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
 
-    public static TheoryData<int, int> StepsWithHazards()
-    {
-        var data = new TheoryData<int, int>();
-        var levels = Catalog.Progress.levelProgress;
-        for (var level = 1; level <= levels.Count; level++)
-            for (var step = 0; step < levels[level - 1].listIndexLevel.Length; step++)
-                if (Catalog.StepFor(levels[level - 1].listIndexLevel[step]) is { hazards.Count: > 0 })
-                    data.Add(level, step);
-        return data;
-    }
+    public static TheoryData<int, int> StepsWithHazards() => ShippedSteps.Where(Catalog, layout => layout.hazards.Count > 0);
 
     /// <summary>
     /// The stored moves with every wait and hold moved by up to <see cref="MostFramesOff"/> frames either way and

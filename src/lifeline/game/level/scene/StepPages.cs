@@ -1,3 +1,4 @@
+using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
 using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
@@ -53,6 +54,23 @@ public static class StepPages
             });
         }
 
+        StepHints.Wire(engine, pages, scene);
+        var marks = engine.CreateObject("StateMarks");
+        marks.AddComponent<RopeStateMarks>(m =>
+        {
+            m.game = scene.Game;
+            m.player = scene.Hook;
+        });
+        marks.AddComponent<BeamStateMarks>();
+        var drag = scene.Game.SceneObject.AddComponent<KeyboardDrag>(d => d.hook = scene.Hook.Transform);
+        scene.Hook.inputController.keyboard = drag;
+        scene.Hook.inputController.holdToggle = scene.Game.SceneObject.AddComponent<HoldToggle>(t => t.player = scene.Hook);
+        scene.Game.SceneObject.AddComponent<PlayKeys>(k =>
+        {
+            k.pauseButton = pages.PauseButton;
+            k.hintButton = pages.Button("HintButton");
+            k.drag = drag;
+        });
         // A press on the hook starts play at once and grabs the hook, so the first drag of a step is not spent on
         // the start screen; a tap anywhere else starts play on its release, as the stored solutions are timed for.
         pages.Canvas.AddComponent<GameClockRule>();

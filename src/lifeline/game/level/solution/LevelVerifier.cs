@@ -29,7 +29,7 @@ public sealed class LevelVerifier
     /// <paramref name="beforePlay"/> is called once, after the step is built and before its first frame, so a caller can
     /// add its own engine systems to watch the run.
     /// </summary>
-    public StepRunResult PlayStep(int level, int step, IReadOnlyList<SolutionAction>? solution = null, int seed = 7, double frameSeconds = 1.0 / 60.0,
+    public StepRunResult PlayStep(int level, int step, IEnumerable<SolutionAction>? solution = null, int seed = 7, double frameSeconds = 1.0 / 60.0,
         Action<Engine, StepScene>? beforePlay = null)
     {
         var scene = _catalog.Progress.levelProgress[level - 1].listIndexLevel[step];

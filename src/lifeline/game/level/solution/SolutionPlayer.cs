@@ -24,8 +24,11 @@ public sealed class SolutionPlayer
 
     public SolutionPlayer(HeadlessSimulation sim) => _sim = sim;
 
-    /// <summary>Plays every action, then waits for the step to end; <paramref name="maxSeconds"/> bounds the whole run.</summary>
-    public StepRunResult Play(StepScene scene, IReadOnlyList<SolutionAction> actions, double maxSeconds = 90)
+    /// <summary>
+    /// Plays every action, then waits for the step to end; <paramref name="maxSeconds"/> bounds the whole run. The actions
+    /// are taken one at a time, each after the one before was played, so a player that reads the screen can yield them.
+    /// </summary>
+    public StepRunResult Play(StepScene scene, IEnumerable<SolutionAction> actions, double maxSeconds = 90)
     {
         var camera = scene.Camera;
         _sim.WorldToCanvas = camera.WorldToCanvas;

@@ -5,7 +5,7 @@ using Lifeline.Platform.UI;
 
 namespace Lifeline.Game.UI.Pages;
 
-/// <summary>The top bar of play: the level and its step dots, the diamond counter, and the pause button.</summary>
+/// <summary>The top bar of play: the level and its step dots, the diamond counter, the pause button and the hint button.</summary>
 internal static class HudPanels
 {
     private static readonly Vector2 LevelBarRest = new(0f, 40f);
@@ -46,6 +46,20 @@ internal static class HudPanels
         Icons.Pause(UiKit.Face(button));
         button.SceneObject.AddComponent<AndroidBackButton>();
         set.Add(button);
+        return set.Add(panel);
+    }
+
+    /// <summary>The hint button under the diamond counter, clear of the black hole on the left, with the label that says what the next hint costs.</summary>
+    public static UIPanel Hint(SceneObject canvas, PageSet set)
+    {
+        var panel = PanelClips.Panel(canvas, PageNames.HintHud, PanelMotion.Fade);
+        var bar = UiKit.Placed(panel.SceneObject, "Bar", new Vector2(1f, 0f), new Vector2(-101f, 300f), new Vector2(150f, 190f));
+        var button = UiKit.RoundButton(bar, "HintButton", PageStyle.Green, new Vector2(0.5f, 0f), new Vector2(0f, 62f), 118f);
+        Icons.Bulb(UiKit.Face(button), 72f);
+        set.Add(button);
+        var price = UiKit.OutlinedText(UiKit.Placed(bar, "HintPrice", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(150f, 44f)), "FREE", 34f);
+        price.WordWrap = false;
+        price.RaycastTarget = false;
         return set.Add(panel);
     }
 

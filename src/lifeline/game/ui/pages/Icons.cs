@@ -41,4 +41,14 @@ public static class Icons
         var o = UiKit.Placed(parent, "Play", new Vector2(0.5f), new Vector2(size * 0.08f, 0f), new Vector2(size * 0.8f, size));
         o.AddComponent<UiTriangle>().RaycastTarget = false;
     }
+
+    /// <summary>A light bulb: the round glass, its neck and the screw base.</summary>
+    public static void Bulb(SceneObject parent, float size)
+    {
+        UiKit.Image(UiKit.Placed(parent, "Glass", new Vector2(0.5f), new Vector2(0f, -size * 0.12f), new Vector2(size * 0.7f, size * 0.7f)), UiSprite.Circle(), Color.White);
+        UiKit.Image(UiKit.Placed(parent, "Neck", new Vector2(0.5f), new Vector2(0f, size * 0.22f), new Vector2(size * 0.36f, size * 0.2f)),
+            UiSprite.RoundedRect(size * 0.04f), Color.White);
+        UiKit.Image(UiKit.Placed(parent, "Base", new Vector2(0.5f), new Vector2(0f, size * 0.38f), new Vector2(size * 0.3f, size * 0.12f)),
+            UiSprite.RoundedRect(size * 0.05f), Color.White);
+    }
 }

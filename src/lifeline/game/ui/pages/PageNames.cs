@@ -22,12 +22,15 @@ public static class PageNames
     public const string LevelHud = "LevelHud";
     public const string DiamondHud = "DiamondHud";
     public const string PauseHud = "PauseHud";
+    public const string HintHud = "HintHud";
     public const string DefaulfPanel = "DefaulfPanel";
     public const string DiamondLevelPanel = "DiamondLevelPanel";
     public const string WinPanel = "WinPanel";
     public const string LosePanel = "LosePanel";
     public const string PausePanel = "PausePanel";
     public const string SettingPanel = "SettingPanel";
+    public const string ControlsPanel = "ControlsPanel";
+    public const string AccessibilityPanel = "AccessibilityPanel";
     public const string RatePanel = "RatePanel";
     public const string DailyRewardPanel = "DailyRewardPanel";
     public const string HomePanel = "HomePanel";

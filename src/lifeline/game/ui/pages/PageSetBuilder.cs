@@ -15,6 +15,7 @@ public static class PageSetBuilder
     public static PageSet Build(Engine engine, PageSetOptions? options = null)
     {
         options ??= new PageSetOptions();
+        AccessibilityPanels.ApplyTextSize(engine);
         PageSet set = null!;
         engine.Instantiate(new Template("Pages", canvas =>
         {
@@ -35,6 +36,7 @@ public static class PageSetBuilder
         // Children draw in order, so the diamond counter, which rewards fly into, comes last and stays on top.
         HudPanels.Level(canvas, set);
         HudPanels.Pause(canvas, set);
+        HudPanels.Hint(canvas, set);
         PlayPanels.Start(canvas, set, settings);
         PlayPanels.DiamondLevel(canvas, set);
         PlayPanels.Home(canvas, set, settings);
@@ -44,7 +46,9 @@ public static class PageSetBuilder
         RewardPanels.Shop(canvas, set);
         RewardPanels.Skins(canvas, set);
         MenuPanels.Pause(canvas, set, settings);
-        MenuPanels.Settings(canvas, set);
+        ControlsPanels.OpenButtons(MenuPanels.Settings(canvas, set), set);
+        ControlsPanels.Panel(canvas, set);
+        AccessibilityPanels.Panel(canvas, set);
         MenuPanels.Rate(canvas, set);
         HudPanels.Diamonds(canvas, set);
     }
@@ -59,8 +63,8 @@ public static class PageSetBuilder
         // A diamond level's bar, shown with its start, stays up through play and the pages over play, so the
         // diamonds picked up have their count to land on.
         string[] overPlay = [.. hud, PageNames.DiamondLevelPanel];
-        yield return Page(set, PageNames.Game, hud, [PageNames.DiamondLevelPanel], play);
-        yield return Page(set, PageNames.StartPageDiamondLevel, overPlay, [], play);
+        yield return Page(set, PageNames.Game, [.. hud, PageNames.HintHud], [PageNames.DiamondLevelPanel], play);
+        yield return Page(set, PageNames.StartPageDiamondLevel, [.. overPlay, PageNames.HintHud], [], play);
         // The shop and skins screens draw their own diamond counter over their backdrop; the win page uses the top bar's.
         yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
         yield return Page(set, PageNames.Lose, [PageNames.LosePanel], overPlay, "-");

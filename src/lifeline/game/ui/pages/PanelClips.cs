@@ -24,6 +24,8 @@ public static class PanelClips
     /// <summary>A hidden panel filling <paramref name="parent"/>; build its content under it, naming the animated child as the motion says.</summary>
     public static UIPanel Panel(SceneObject parent, string name, PanelMotion motion, Vector2 barRestPosition = default)
     {
+        // Under reduced motion nothing pops or drops in; the panels of the pages built from then on only fade.
+        if (AccessibilityOptions.ReducedMotion) motion = PanelMotion.Fade;
         var o = UiKit.Stretched(parent, name);
         o.AddComponent<UiGroup>();
         var player = o.AddComponent<UiClipPlayer>();

@@ -3,7 +3,7 @@ using Lifeline.Platform;
 
 namespace Lifeline.Game.UI.Pages;
 
-/// <summary>Breathes its object's scale gently on real time, to draw the eye to a call to action.</summary>
+/// <summary>Breathes its object's scale gently on real time, to draw the eye to a call to action; still under reduced motion.</summary>
 public sealed class PulseScale : Component
 {
     public float amplitude = 0.05f;
@@ -16,7 +16,7 @@ public sealed class PulseScale : Component
     protected override void OnFrameUpdate()
     {
         _seconds += MathF.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);
-        var s = 1f + amplitude * 0.5f * (1f - MathF.Cos(_seconds / periodSeconds * MathF.Tau));
+        var s = AccessibilityOptions.ReducedMotion ? 1f : 1f + amplitude * 0.5f * (1f - MathF.Cos(_seconds / periodSeconds * MathF.Tau));
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

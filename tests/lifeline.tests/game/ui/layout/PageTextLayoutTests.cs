@@ -26,13 +26,24 @@ public sealed class PageTextLayoutTests : StepFixture
         PageNames.Setting, PageNames.Rate, PageNames.DailyReward, PageNames.Home, PageNames.Shop, PageNames.Skins,
     ];
 
-    // A plain level, a diamond level, a skin level and a level whose win pays a gift box.
-    public static TheoryData<int> Levels => new() { 2, 5, 6, 3 };
+    // A plain level, a diamond level, a skin level and a level whose win pays a gift box, at every text size.
+    public static TheoryData<int, int> LevelsAndTextSizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var size in new[] { 100, 125, 150 })
+            foreach (var level in new[] { 2, 5, 6, 3 })
+                data.Add(level, size);
+            return data;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void No_text_of_any_page_leaves_the_canvas_or_lies_over_another_text_or_a_button(int level)
+    [MemberData(nameof(LevelsAndTextSizes))]
+    public void No_text_of_any_page_leaves_the_canvas_or_lies_over_another_text_or_a_button(int level, int textSizePercent)
     {
+        AccessibilityOptions.TextSizePercent = textSizePercent;
         var faults = new List<string>();
         foreach (var page in Pages)
         {
@@ -41,7 +52,7 @@ public sealed class PageTextLayoutTests : StepFixture
             foreach (var (state, control) in FollowUps(page))
                 if (Press(control)) faults.AddRange(Check($"{page}, {state}"));
         }
-        Assert.True(faults.Count == 0, $"level {level}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"level {level}, text at {textSizePercent} %:\n" + string.Join("\n", faults));
     }
 
     /// <summary>The panel states reached from a page by the player's own presses.</summary>
