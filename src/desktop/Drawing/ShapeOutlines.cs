@@ -16,10 +16,11 @@ internal static class ShapeOutlines
         return Math.Clamp(segments, 12, 256);
     }
 
-    public static void Circle(Vector2 center, float radius, List<Vector2> into)
+    /// <summary>A circle whose facets are too small to see on a target drawn at <paramref name="targetPixelsPerCanvasPixel"/>.</summary>
+    public static void Circle(Vector2 center, float radius, float targetPixelsPerCanvasPixel, List<Vector2> into)
     {
         into.Clear();
-        var segments = SegmentsForCircle(radius);
+        var segments = SegmentsForCircle(radius * targetPixelsPerCanvasPixel);
         for (var i = 0; i < segments; i++)
         {
             var angle = MathF.Tau * i / segments;
@@ -37,7 +38,7 @@ internal static class ShapeOutlines
     }
 
     /// <summary>A rectangle whose corners are quarter circles; the radius is clamped to half the shorter side.</summary>
-    public static void RoundedRect(RectF rect, float radius, List<Vector2> into)
+    public static void RoundedRect(RectF rect, float radius, float targetPixelsPerCanvasPixel, List<Vector2> into)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
         if (radius < 0.5f)
@@ -47,7 +48,7 @@ internal static class ShapeOutlines
         }
 
         into.Clear();
-        var steps = Math.Max(2, SegmentsForCircle(radius) / 4);
+        var steps = Math.Max(2, SegmentsForCircle(radius * targetPixelsPerCanvasPixel) / 4);
         Corner(new Vector2(rect.Right - radius, rect.Y + radius), radius, -MathF.PI / 2f, steps, into);
         Corner(new Vector2(rect.Right - radius, rect.Bottom - radius), radius, 0f, steps, into);
         Corner(new Vector2(rect.X + radius, rect.Bottom - radius), radius, MathF.PI / 2f, steps, into);

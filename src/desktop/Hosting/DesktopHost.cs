@@ -58,8 +58,7 @@ public static class DesktopHost
 
             app.Tick(window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
-            window.BeginCanvas();
-            surface.BeginFrame();
+            surface.BeginFrame(window.BeginCanvas());
             app.Render(surface);
             surface.EndFrame();
             window.EndCanvas();
