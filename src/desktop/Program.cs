@@ -46,6 +46,9 @@ static HostOptions HostOptionsFor(LaunchOptions options)
         FrameLimit = options.Frames ?? (wantsScreenshot ? 60 : null),
         CanvasScreenshotPath = FullPathOrNull(options.ScreenshotPath),
         WindowScreenshotPath = FullPathOrNull(options.WindowScreenshotPath),
+        VectorCharacters = options.VectorCharacters,
+        // A screenshot shows the same moment on every run, however fast the machine draws.
+        FixedFrameSeconds = wantsScreenshot ? 1f / 60f : null,
     };
 }
 

@@ -32,7 +32,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private bool _textQueued;
 
     /// <param name="rasteriseSkeletons">False draws characters polygon by polygon, to compare the atlas against.</param>
-    public RaylibSurface(InterFonts fonts, bool rasteriseSkeletons = true)
+    public RaylibSurface(InterFonts fonts, bool rasteriseSkeletons)
     {
         _fonts = fonts;
         SkeletonAtlases = rasteriseSkeletons ? new SkeletonAtlases(this) : null;

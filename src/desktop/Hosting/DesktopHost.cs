@@ -27,7 +27,7 @@ public static class DesktopHost
 
         using var window = DesktopWindow.Open(options);
         using var fonts = new InterFonts();
-        using var surface = new RaylibSurface(fonts);
+        using var surface = new RaylibSurface(fonts, rasteriseSkeletons: !options.VectorCharacters);
         using var audio = OpenAudio(app);
         return Loop(app, options, window, surface, audio);
     }
@@ -56,7 +56,7 @@ public static class DesktopHost
                 if (hosted.TakeFullscreenRequest() is bool wanted && wanted != window.IsFullscreen) window.ToggleFullscreen();
             }
 
-            app.Tick(window.LastFrameSeconds, input.Read(window.Letterbox));
+            app.Tick(options.FixedFrameSeconds ?? window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
             surface.BeginFrame(window.BeginCanvas());
             app.Render(surface);

@@ -32,6 +32,7 @@ internal static class RenderBenchRun
             WindowHeight = options.WindowSize?.Height ?? defaults.WindowHeight,
             FrameLimit = screenshot is null ? null : frames,
             CanvasScreenshotPath = screenshot,
+            VectorCharacters = options.VectorCharacters,
         };
         if (target.IsEmptyCanvas)
         {

@@ -23,6 +23,7 @@ public static class CommandLine
           --window-size WxH         open the window at W by H pixels (default 540x960)
           --demo-surface            draw the renderer test card instead of the game
           --demo-scene              show the engine's renderer showcase scene instead of the game
+          --vector-characters       draw characters shape by shape instead of from their atlas (to compare)
           --render-bench L:S|empty  time --frames N rendered frames (default 600) of level L step S played by
                                     its solution, or of an empty canvas, uncapped, and print median and p99
           --help                    show this help
@@ -61,6 +62,7 @@ public static class CommandLine
         "--help" or "-h" => options with { Help = true },
         "--demo-surface" => options with { DemoSurface = true },
         "--demo-scene" => options with { DemoScene = true },
+        "--vector-characters" => options with { VectorCharacters = true },
         _ => null,
     };
 
