@@ -18,6 +18,8 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
 
     public GameApp(GameOptions options)
     {
+        // The sounds render on other cores while the first step is built.
+        Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         Options = options;
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
         Store = PlayerFiles.Open(DataDirectory, "Lifeline starting");
