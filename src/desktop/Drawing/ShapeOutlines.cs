@@ -13,7 +13,7 @@ internal static class ShapeOutlines
     {
         if (radius <= MaxSagPixels) return 8;
         var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - MaxSagPixels / radius));
-        return Math.Clamp(segments, 12, 256);
+        return Math.Clamp(segments, 6, 256);
     }
 
     /// <summary>A circle whose facets are too small to see on a target drawn at <paramref name="targetPixelsPerCanvasPixel"/>.</summary>
