@@ -25,7 +25,7 @@ public class AttachmentRasteriserTests
         var image = Square();
 
         Assert.Equal((24, 24), (image.Width, image.Height));
-        Assert.Equal(new Vector2(-0.12f, 0.12f), image.TopLeftInBone, new Vector2Comparer(1e-5f));
+        Assert.Equal(new Vector2(-0.12f, 0.12f), image.TopLeftInBone, new Vector2Tolerance(1e-5f));
         Assert.Equal((255, 0, 0, 255), At(image, 12, 12));
         Assert.Equal(0, At(image, 0, 0).A);
         // Pixel centres 0.5 px inside the edge are fully covered, those 0.5 px outside it not at all.
@@ -58,11 +58,5 @@ public class AttachmentRasteriserTests
     {
         var attachment = new SkeletonAttachment("dot", [new AttachmentPolygon([new(0, 0), new(1, 0), new(0, 1)], Red)]);
         Assert.Throws<ArgumentOutOfRangeException>(() => AttachmentRasteriser.Rasterise(attachment, 0f));
-    }
-
-    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

@@ -28,7 +28,7 @@ public class SkeletonAtlasDrawingTests
         Assert.All(quads, q => Assert.Equal(new Color(255, 255, 255, 128), q.Color));
         // Three slots: the glow square, the upper box and the outlined circle (its outline and fill in one quad).
         Assert.Equal(3, quads.Count);
-        Assert.Equal(shapes.Select(s => s.Position).Where((_, i) => i != 2), quads.Select(q => q.Position), new CloseTo(0.75f));
+        Assert.Equal(shapes.Select(s => s.Position).Where((_, i) => i != 2), quads.Select(q => q.Position), new Vector2Tolerance(0.75f));
     }
 
     [Fact]
@@ -62,11 +62,5 @@ public class SkeletonAtlasDrawingTests
     {
         var rasterised = SkeletonAtlases.ScaleOf(SkeletonAtlases.StepFor(pixelsPerUnit));
         Assert.InRange(rasterised / pixelsPerUnit, 0.999f, 1.19f);
-    }
-
-    private sealed class CloseTo(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }
