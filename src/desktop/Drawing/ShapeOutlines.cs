@@ -6,15 +6,7 @@ namespace Lifeline.Desktop.Drawing;
 /// <summary>Convex outlines of the surface's shapes, as points in canvas pixels.</summary>
 internal static class ShapeOutlines
 {
-    /// <summary>How far a chord may sag inside the true curve, in pixels; below a quarter pixel the facets vanish.</summary>
-    private const float MaxSagPixels = 0.25f;
-
-    public static int SegmentsForCircle(float radius)
-    {
-        if (radius <= MaxSagPixels) return 8;
-        var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - MaxSagPixels / radius));
-        return Math.Clamp(segments, 6, 256);
-    }
+    public static int SegmentsForCircle(float radius) => CurveSegments.ForFullTurn(radius, 256);
 
     /// <summary>A circle whose facets are too small to see on a target drawn at <paramref name="targetPixelsPerCanvasPixel"/>.</summary>
     public static void Circle(Vector2 center, float radius, float targetPixelsPerCanvasPixel, List<Vector2> into)
@@ -48,7 +40,7 @@ internal static class ShapeOutlines
         }
 
         into.Clear();
-        var steps = Math.Max(2, SegmentsForCircle(radius * targetPixelsPerCanvasPixel) / 4);
+        var steps = CurveSegments.ForQuarterTurn(radius * targetPixelsPerCanvasPixel, 64);
         Corner(new Vector2(rect.Right - radius, rect.Y + radius), radius, -MathF.PI / 2f, steps, into);
         Corner(new Vector2(rect.Right - radius, rect.Bottom - radius), radius, 0f, steps, into);
         Corner(new Vector2(rect.X + radius, rect.Bottom - radius), radius, MathF.PI / 2f, steps, into);
