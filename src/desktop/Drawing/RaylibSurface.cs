@@ -141,7 +141,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         var font = _fonts.For(weight, size);
         var tint = ToRaylib(color);
         var lineTop = topLeft.Y;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in new TextLines(text))
         {
             Raylib.DrawTextEx(font, line, new Vector2(topLeft.X, lineTop), size, 0f, tint);
             lineTop += size * LineHeightEm;
@@ -152,11 +152,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public Vector2 MeasureText(string text, float size, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return Vector2.Zero;
-        var lines = text.Split('\n');
         var width = 0f;
-        foreach (var line in lines)
+        var lines = 0;
+        foreach (var line in new TextLines(text))
+        {
             width = MathF.Max(width, _fonts.Measure(line, size, weight).X);
-        return new Vector2(width, size + (lines.Length - 1) * size * LineHeightEm);
+            lines++;
+        }
+        return new Vector2(width, size + (lines - 1) * size * LineHeightEm);
     }
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) =>

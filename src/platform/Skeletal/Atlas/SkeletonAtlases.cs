@@ -5,12 +5,13 @@ namespace Lifeline.Platform.Skeletal.Atlas;
 
 /// <summary>
 /// The atlases one surface holds, one per skeleton file and scale, made on first use. Scales come in
-/// steps of a quarter octave, each rasterised at the top of its step, so a character is never drawn
-/// more than a fifth larger or smaller than its pixels and no two nearby sizes each get an atlas.
+/// whole octaves, each rasterised at the top of its octave, so a character is drawn from pixels at most
+/// twice its size (which filtering averages cleanly) and a character growing into view makes an atlas
+/// only each time it doubles: the largest, at play size, takes tens of milliseconds to rasterise.
 /// </summary>
 public sealed class SkeletonAtlases
 {
-    private const int StepsPerOctave = 4;
+    private const int StepsPerOctave = 1;
     private const float SmallestPixelsPerUnit = 1f / 64f;
     private const float LargestPixelsPerUnit = 4096f;
 

@@ -58,9 +58,9 @@ public class SkeletonAtlasDrawingTests
     [InlineData(37.5f)]
     [InlineData(100f)]
     [InlineData(1000f)]
-    public void A_scale_step_is_never_smaller_than_the_scale_nor_a_fifth_larger(float pixelsPerUnit)
+    public void A_scale_step_is_never_smaller_than_the_scale_nor_twice_as_large(float pixelsPerUnit)
     {
         var rasterised = SkeletonAtlases.ScaleOf(SkeletonAtlases.StepFor(pixelsPerUnit));
-        Assert.InRange(rasterised / pixelsPerUnit, 0.999f, 1.19f);
+        Assert.InRange(rasterised / pixelsPerUnit, 0.999f, 2f);
     }
 }
