@@ -47,7 +47,7 @@ public static partial class WindowFrameRun
         if (run.ExitCode != 0) Console.WriteLine($"  {prefix}: the game exited with code {run.ExitCode}");
         var description = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("Rendered frames:", StringComparison.Ordinal));
         if (description is not null) Console.WriteLine($"  {description.Trim()}");
-        foreach (var name in new[] { "render_frame_median_us", "render_frame_p99_us", "render_frames_timed" })
+        foreach (var name in new[] { "render_frame_median_us", "render_frame_p99_us", "render_frames_timed", "render_alloc_bytes_per_frame" })
             Print($"{prefix}_{name["render_".Length..]}", Figure(run.Output, name) ?? double.NaN);
         return (Figure(run.Output, "render_frame_median_us") ?? double.NaN, Figure(run.Output, "render_frame_p99_us") ?? double.NaN);
     }
