@@ -16,6 +16,9 @@ public abstract class GameStateFixture : IDisposable
         PlayerStore.Current = new KeyValueStore(DataDirectory);
         EventDispatcher.ClearAllListener();
         Engine = new Engine().MakeCurrent();
+        // The sound bank renders in the background; every test starts with it finished, so what a test hears
+        // does not depend on which tests ran before it.
+        _ = Lifeline.Game.UI.AudioManagerSetup.Bank;
     }
 
     protected Engine Engine { get; }

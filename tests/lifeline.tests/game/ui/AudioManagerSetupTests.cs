@@ -14,8 +14,6 @@ public sealed class AudioManagerSetupTests : GameStateFixture
     public AudioManagerSetupTests()
     {
         AudioManager.mixBuffer.Clear();
-        // The bank renders in the background; these tests start from a finished one.
-        _ = AudioManagerSetup.Bank;
         _audio = AudioManagerSetup.AddTo(Engine.CreateObject("audio"));
     }
 
