@@ -4,9 +4,9 @@ using System.Text.RegularExpressions;
 namespace Lifeline.Bench;
 
 /// <summary>
-/// Measures the built game as separate processes: the cold start (process start to the first step scene,
-/// headless, median of five runs) and the peak working set of one autoplay run through every step.
-/// Needs the Release build of src/desktop; without it the figures are reported as not measured.
+/// Measures the game as separate processes: the cold start (process start to the first step scene, headless,
+/// median of five runs) of the Release build and of the published, ReadyToRun build, and the peak working set
+/// of one autoplay run through every step. A build that was not made is reported as not measured.
 /// </summary>
 public static partial class GameProcessRun
 {
@@ -20,17 +20,24 @@ public static partial class GameProcessRun
             Console.WriteLine("Game process figures: not measured (run 'dotnet build -c Release src/desktop' first).");
             return;
         }
-        Console.WriteLine($"Game process figures from {game}: cold start is the median of {ColdStartRuns} headless runs of '--autoplay 1'; " +
-                          $"peak memory is one '--autoplay {allSteps}' run through every step.");
+        Console.WriteLine($"Game process figures: cold start is the median of {ColdStartRuns} headless runs of '--autoplay 1' of {game}" +
+                          $" and of the published build; peak memory is one '--autoplay {allSteps}' run through every step.");
+        ColdStart("cold_start", game);
+        if (GameBuild.FindPublished() is { } published) ColdStart("published_cold_start", published);
+        else Console.WriteLine("Published build: not measured (run 'dotnet publish -c Release src/desktop' first).");
+        var full = Run(game, allSteps);
+        Print("autoplay_all_steps_peak_working_set_mb", Figure(full, PeakPattern()) ?? double.NaN);
+        Print("autoplay_all_steps_exit_code", full.ExitCode);
+    }
+
+    private static void ColdStart(string prefix, string game)
+    {
         var starts = new List<double>();
         for (var i = 0; i < ColdStartRuns; i++)
             if (Figure(Run(game, 1), FirstStepPattern()) is { } ms) starts.Add(ms);
         starts.Sort();
-        Print("cold_start_median_ms", starts.Count > 0 ? starts[starts.Count / 2] : double.NaN);
-        Print("cold_start_max_ms", starts.Count > 0 ? starts[^1] : double.NaN);
-        var full = Run(game, allSteps);
-        Print("autoplay_all_steps_peak_working_set_mb", Figure(full, PeakPattern()) ?? double.NaN);
-        Print("autoplay_all_steps_exit_code", full.ExitCode);
+        Print($"{prefix}_median_ms", starts.Count > 0 ? starts[starts.Count / 2] : double.NaN);
+        Print($"{prefix}_max_ms", starts.Count > 0 ? starts[^1] : double.NaN);
     }
 
     private static void Print(string name, double value) =>

@@ -34,7 +34,10 @@ public sealed class HazardScene : IDisposable
     /// <summary>Bytes allocated inside the physics steps: Aether's contact bookkeeping and the contact callbacks.</summary>
     public AllocationMeter PhysicsStepAllocations { get; }
 
-    public static HazardScene Build()
+    public static HazardScene Build() => Build(Hazards(), RiderCount, [new Vector2(3.6f, 3.6f), new Vector2(3.6f, -3.2f)]);
+
+    /// <summary>The same kind of scene with other hazards, <paramref name="riders"/> people and 1.2 x 0.4 walls at <paramref name="walls"/>.</summary>
+    public static HazardScene Build(List<HazardLayout> hazards, int riders, IReadOnlyList<Vector2> walls)
     {
         var engine = new Engine();
         var meter = new AllocationMeter();
@@ -46,9 +49,9 @@ public sealed class HazardScene : IDisposable
         var physics = engine.Require<PhysicsSystem>();
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.People);
         physics.IgnoreLayerCollision(GameLayers.People, GameLayers.Obstacles);
-        Walls(engine, world);
-        HazardFactory.Build(engine, world, Hazards());
-        Riders(engine, world);
+        Walls(engine, world, walls);
+        HazardFactory.Build(engine, world, hazards);
+        Riders(engine, world, riders);
         return new HazardScene(engine, meter);
     }
 
@@ -86,29 +89,29 @@ public sealed class HazardScene : IDisposable
         return list;
     }
 
-    private static void Walls(Engine engine, SceneObject world)
+    private static void Walls(Engine engine, SceneObject world, IReadOnlyList<Vector2> positions)
     {
-        foreach (var y in new[] { 3.6f, -3.2f })
+        foreach (var position in positions)
         {
             var wall = engine.CreateObject("Wall", world);
             wall.Tag = "obstacles";
             wall.Layer = GameLayers.Obstacles;
-            wall.Transform.Position = new Vector3(3.6f, y, 0f);
+            wall.Transform.Position = new Vector3(position, 0f);
             wall.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(1.2f, 0.4f));
         }
     }
 
     /// <summary>Riders spaced evenly along one closed zigzag path down through the hazards, looping forever.</summary>
-    private static void Riders(Engine engine, SceneObject world)
+    private static void Riders(Engine engine, SceneObject world, int count)
     {
         Vector3[] path = [new(0.6f, 7f, 0f), new(-1.5f, 3.5f, 0f), new(1.8f, 0f, 0f), new(-1.2f, -3.5f, 0f), new(0.6f, -7f, 0f), new(2.5f, 0f, 0f)];
         var people = engine.CreateObject("People", world);
-        for (var i = 0; i < RiderCount; i++)
+        for (var i = 0; i < count; i++)
         {
             var rider = engine.CreateObject($"Rider{i}", people);
             rider.Tag = "people";
             rider.Layer = GameLayers.People;
-            var start = i * path.Length / RiderCount;
+            var start = i * path.Length / count;
             rider.Transform.Position = path[start];
             var box = rider.AddComponent<BoxCollider2D>(c =>
             {

@@ -78,6 +78,9 @@ Console.WriteLine();
 HazardRun.Measure(WarmUpFrames, MeasuredFrames, FrameSeconds);
 
 Console.WriteLine();
+GrowthRun.Measure(warmUpFrames: 300, measuredFrames: 1200, FrameSeconds);
+
+Console.WriteLine();
 var catalog = GameScenes.LoadCatalog(new GameOptions());
 GC.Collect();
 GC.WaitForPendingFinalizers();

@@ -4,14 +4,16 @@ using System.Text.RegularExpressions;
 namespace Lifeline.Bench;
 
 /// <summary>
-/// Rendered frame cost in the real window under a virtual X display: the game's '--render-bench' mode run twice,
-/// once on a step and once on an empty canvas (clear and present only), each in its own process, uncapped.
+/// Rendered frame cost in the real window under a virtual X display: the game's '--render-bench' mode on a step and
+/// on an empty canvas (clear and present only), each in its own process, uncapped, at the default 540x960 window and
+/// at 1080x1920, with the step's median as a ratio to the empty canvas's and its 99th percentile to its own median.
 /// Needs xvfb-run and the Release build of src/desktop; without either the rows are skipped with a line saying why.
 /// </summary>
 public static partial class WindowFrameRun
 {
     private const int Frames = 600;
-    private const string Screen = "-screen 0 1280x1024x24";
+    private const string Screen = "-screen 0 1280x2048x24";
+    private const string LargeWindow = "1080x1920";
 
     public static void Measure(BusiestStep step)
     {
@@ -27,21 +29,34 @@ public static partial class WindowFrameRun
         }
         Console.WriteLine($"Rendered frames from {game} under xvfb-run -a -s \"{Screen}\" (software GL), {Frames} frames each, " +
                           $"update, draw and present timed per frame, no frame cap; step and empty canvas in separate processes, one after the other.");
-        Report("window_busiest_step", Run(xvfbRun, game, step.CommandLineName));
-        Report("window_empty_canvas", Run(xvfbRun, game, "empty"));
+        Compare("window", Run(xvfbRun, game, step.CommandLineName, null), Run(xvfbRun, game, "empty", null));
+        Compare($"window_{LargeWindow}", Run(xvfbRun, game, step.CommandLineName, LargeWindow), Run(xvfbRun, game, "empty", LargeWindow));
     }
 
-    private static void Report(string prefix, (string Output, int ExitCode) run)
+    private static void Compare(string prefix, (string Output, int ExitCode) step, (string Output, int ExitCode) empty)
+    {
+        var (stepMedian, stepP99) = Report($"{prefix}_busiest_step", step);
+        var (emptyMedian, _) = Report($"{prefix}_empty_canvas", empty);
+        Print($"{prefix}_busiest_vs_empty", stepMedian / emptyMedian);
+        Print($"{prefix}_busiest_p99_vs_median", stepP99 / stepMedian);
+    }
+
+    /// <summary>Prints the run's figures and answers its median and 99th percentile in microseconds.</summary>
+    private static (double Median, double P99) Report(string prefix, (string Output, int ExitCode) run)
     {
         if (run.ExitCode != 0) Console.WriteLine($"  {prefix}: the game exited with code {run.ExitCode}");
         var description = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("Rendered frames:", StringComparison.Ordinal));
         if (description is not null) Console.WriteLine($"  {description.Trim()}");
-        foreach (var name in new[] { "render_frame_median_us", "render_frame_p99_us", "render_frames_timed" })
+        foreach (var name in new[] { "render_frame_median_us", "render_frame_p99_us", "render_frames_timed", "render_alloc_bytes_per_frame" })
             Print($"{prefix}_{name["render_".Length..]}", Figure(run.Output, name) ?? double.NaN);
+        return (Figure(run.Output, "render_frame_median_us") ?? double.NaN, Figure(run.Output, "render_frame_p99_us") ?? double.NaN);
     }
 
-    private static (string Output, int ExitCode) Run(string xvfbRun, string game, string target) =>
-        ChildProcess.Run(xvfbRun, ["-a", "-s", Screen, "dotnet", game, "--render-bench", target, "--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
+    private static (string Output, int ExitCode) Run(string xvfbRun, string game, string target, string? windowSize)
+    {
+        string[] arguments = ["-a", "-s", Screen, "dotnet", game, "--render-bench", target, "--frames", Frames.ToString(CultureInfo.InvariantCulture)];
+        return ChildProcess.Run(xvfbRun, windowSize is null ? arguments : [.. arguments, "--window-size", windowSize]);
+    }
 
     private static double? Figure(string output, string name)
     {

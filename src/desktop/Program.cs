@@ -72,6 +72,9 @@ static HostOptions HostOptionsFor(LaunchOptions options)
         CanvasScreenshotPath = FullPathOrNull(options.ScreenshotPath),
         WindowScreenshotPath = FullPathOrNull(options.WindowScreenshotPath),
         PlacementPath = RemembersWindow(options) ? Path.Combine(DataPaths.Resolve(options.DataDirectory), WindowPlacementFile.FileName) : null,
+        VectorCharacters = options.VectorCharacters,
+        // A screenshot shows the same moment on every run, however fast the machine draws.
+        FixedFrameSeconds = wantsScreenshot ? 1f / 60f : null,
     };
 }
 

@@ -19,6 +19,9 @@ public abstract class GameStateFixture : IDisposable
         EventDispatcher.ClearAllListener();
         Engine = new Engine().MakeCurrent();
         if (withSystems) EngineSetup.AddSystems(Engine);
+        // The sound bank renders in the background; every test starts with it finished, so what a test hears
+        // does not depend on which tests ran before it.
+        _ = Lifeline.Game.UI.AudioManagerSetup.Bank;
     }
 
     protected Engine Engine { get; }

@@ -21,11 +21,16 @@ internal sealed class ClipStack
 
     public void Clear() => _clips.Clear();
 
-    /// <summary>The innermost clip widened to whole pixels, so any pixel it touches stays drawable.</summary>
-    public PixelRect CurrentPixels()
+    /// <summary>
+    /// The innermost clip in the pixels of a target drawn at <paramref name="targetPixelsPerCanvasPixel"/>,
+    /// widened to whole pixels, so any pixel it touches stays drawable.
+    /// </summary>
+    public PixelRect CurrentPixels(float targetPixelsPerCanvasPixel)
     {
         if (IsEmpty) throw new InvalidOperationException("no clip is active");
-        var clip = _clips.Peek();
+        var canvasClip = _clips.Peek();
+        var clip = new RectF(canvasClip.X * targetPixelsPerCanvasPixel, canvasClip.Y * targetPixelsPerCanvasPixel,
+            canvasClip.Width * targetPixelsPerCanvasPixel, canvasClip.Height * targetPixelsPerCanvasPixel);
         var left = (int)MathF.Floor(clip.X);
         var top = (int)MathF.Floor(clip.Y);
         var right = (int)MathF.Ceiling(clip.Right);

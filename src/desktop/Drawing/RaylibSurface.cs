@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Lifeline.Desktop.Fonts;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Skeletal.Atlas;
 using Raylib_cs;
 using BlendMode = Lifeline.Platform.Drawing.BlendMode;
 using Color = Lifeline.Platform.Drawing.Color;
@@ -9,7 +10,10 @@ using Color = Lifeline.Platform.Drawing.Color;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Draws the game's frames with raylib into the canvas render texture. Only valid between
+/// Draws the game's frames with raylib into the canvas render texture, which may be smaller or larger
+/// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
+/// curve facets, hairlines and clips follow the target's own pixels. Shapes and textured quads are
+/// batched; a change of texture, blend, clip or a line of text ends a batch. Only valid between
 /// <see cref="BeginFrame"/> and <see cref="EndFrame"/>, which the window calls around a render.
 /// </summary>
 public sealed class RaylibSurface : IDrawSurface, IDisposable
@@ -22,25 +26,47 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly ClipStack _clips = new();
     private readonly ShapeTessellator _tessellator = new();
     private readonly List<Vector2> _outline = new();
+    private TriangleBatch? _batch;
+    private BlendMode _blend;
+    private float _targetScale = 1f;
+    private bool _textQueued;
 
-    public RaylibSurface(InterFonts fonts) => _fonts = fonts;
+    /// <param name="rasteriseSkeletons">False draws characters polygon by polygon, to compare the atlas against.</param>
+    public RaylibSurface(InterFonts fonts, bool rasteriseSkeletons)
+    {
+        _fonts = fonts;
+        SkeletonAtlases = rasteriseSkeletons ? new SkeletonAtlases(this) : null;
+    }
 
     public Vector2 CanvasSize => Canvas.Size;
 
-    internal void BeginFrame()
+    public SkeletonAtlases? SkeletonAtlases { get; }
+
+    /// <param name="targetPixelsPerCanvasPixel">How many pixels of the render target one canvas pixel covers.</param>
+    internal void BeginFrame(float targetPixelsPerCanvasPixel)
     {
+        _batch ??= new TriangleBatch();
+        _batch.BeginFrame();
+        _targetScale = targetPixelsPerCanvasPixel;
+        _tessellator.FeatherPixels = 1f / targetPixelsPerCanvasPixel;
         _clips.Clear();
-        CanvasBlend.Apply(BlendMode.Alpha);
+        _blend = BlendMode.Alpha;
+        CanvasBlend.Apply(_blend);
     }
 
     internal void EndFrame()
     {
+        FlushShapes();
         if (!_clips.IsEmpty) Raylib.EndScissorMode();
         _clips.Clear();
         Raylib.EndBlendMode();
     }
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRaylib(color));
+    public void Clear(Color color)
+    {
+        FlushShapes();
+        Raylib.ClearBackground(ToRaylib(color));
+    }
 
     public void FillRect(RectF rect, Color color)
     {
@@ -57,14 +83,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
-        ShapeOutlines.RoundedRect(rect, radius, _outline);
+        ShapeOutlines.RoundedRect(rect, radius, _targetScale, _outline);
         FillOutline(color);
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
-        ShapeOutlines.Circle(center, radius, _outline);
+        ShapeOutlines.Circle(center, radius, _targetScale, _outline);
         FillOutline(color);
     }
 
@@ -80,11 +106,12 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
     {
-        // A hairline is drawn one pixel wide and faded instead, which reads as thinner without flicker.
-        if (thickness < 1f)
+        // A hairline is drawn one target pixel wide and faded instead, which reads as thinner without flicker.
+        var onePixel = 1f / _targetScale;
+        if (thickness < onePixel)
         {
-            color = color.WithAlpha(color.Af * MathF.Max(thickness, 0f));
-            thickness = 1f;
+            color = color.WithAlpha(color.Af * MathF.Max(thickness / onePixel, 0f));
+            thickness = onePixel;
         }
         ShapeOutlines.Line(from, to, thickness, _outline);
         FillOutline(color);
@@ -95,32 +122,26 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        var gpuTexture = _textures.Get(texture);
         ReadOnlySpan<int> order = ShapeTessellator.IsFrontFacing(corners[0], corners[1], corners[2])
-            ? [0, 1, 2, 3]
-            : [0, 3, 2, 1];
-
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(gpuTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        foreach (var corner in order)
+            ? [0, 1, 2, 0, 2, 3]
+            : [0, 2, 1, 0, 3, 2];
+        var vertices = Reserve(_textures.Get(texture).Id, order.Length);
+        for (var i = 0; i < order.Length; i++)
         {
-            Rlgl.TexCoord2f(uvs[corner].X, uvs[corner].Y);
-            Rlgl.Vertex2f(corners[corner].X, corners[corner].Y);
+            var corner = order[i];
+            vertices[i] = new BatchVertex(corners[corner].X, corners[corner].Y, uvs[corner].X, uvs[corner].Y, tint);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
+        FlushShapes();
+        _textQueued = true;
         var font = _fonts.For(weight, size);
         var tint = ToRaylib(color);
         var lineTop = topLeft.Y;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in new TextLines(text))
         {
             Raylib.DrawTextEx(font, line, new Vector2(topLeft.X, lineTop), size, 0f, tint);
             lineTop += size * LineHeightEm;
@@ -131,11 +152,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public Vector2 MeasureText(string text, float size, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return Vector2.Zero;
-        var lines = text.Split('\n');
         var width = 0f;
-        foreach (var line in lines)
+        var lines = 0;
+        foreach (var line in new TextLines(text))
+        {
             width = MathF.Max(width, _fonts.Measure(line, size, weight).X);
-        return new Vector2(width, size + (lines.Length - 1) * size * LineHeightEm);
+            lines++;
+        }
+        return new Vector2(width, size + (lines - 1) * size * LineHeightEm);
     }
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) =>
@@ -145,12 +169,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void PushClip(RectF rect)
     {
+        FlushShapes();
         _clips.Push(rect);
         ApplyScissor();
     }
 
     public void PopClip()
     {
+        FlushShapes();
         _clips.Pop();
         if (_clips.IsEmpty)
         {
@@ -160,14 +186,24 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         ApplyScissor();
     }
 
-    public void SetBlend(BlendMode mode) => CanvasBlend.Apply(mode);
+    public void SetBlend(BlendMode mode)
+    {
+        if (mode == _blend) return;
+        FlushShapes();
+        _blend = mode;
+        CanvasBlend.Apply(mode);
+    }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _batch?.Dispose();
+        _textures.Dispose();
+    }
 
     private void ApplyScissor()
     {
         // Inside texture mode raylib turns y-down canvas rows into the framebuffer's bottom-up rows itself.
-        var clip = _clips.CurrentPixels();
+        var clip = _clips.CurrentPixels(_targetScale);
         Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
@@ -181,18 +217,27 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private void Submit()
     {
         var triangles = _tessellator.Triangles;
-        if (triangles.Count == 0) return;
-        Rlgl.CheckRenderBatchLimit(triangles.Count);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var vertex in triangles)
+        if (triangles.Length == 0) return;
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), triangles.Length);
+        for (var i = 0; i < triangles.Length; i++)
         {
-            Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
-            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+            var vertex = triangles[i];
+            vertices[i] = new BatchVertex(vertex.Position.X, vertex.Position.Y, 0f, 0f, vertex.Color);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
+
+    private Span<BatchVertex> Reserve(uint texture, int vertices)
+    {
+        // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
+        if (_textQueued)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _textQueued = false;
+        }
+        return _batch!.Reserve(texture, vertices);
+    }
+
+    private void FlushShapes() => _batch?.Flush();
 
     private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 }

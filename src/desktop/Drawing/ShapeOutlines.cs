@@ -6,20 +6,13 @@ namespace Lifeline.Desktop.Drawing;
 /// <summary>Convex outlines of the surface's shapes, as points in canvas pixels.</summary>
 internal static class ShapeOutlines
 {
-    /// <summary>How far a chord may sag inside the true curve, in pixels; below a quarter pixel the facets vanish.</summary>
-    private const float MaxSagPixels = 0.25f;
+    public static int SegmentsForCircle(float radius) => CurveSegments.ForFullTurn(radius, 256);
 
-    public static int SegmentsForCircle(float radius)
-    {
-        if (radius <= MaxSagPixels) return 8;
-        var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - MaxSagPixels / radius));
-        return Math.Clamp(segments, 12, 256);
-    }
-
-    public static void Circle(Vector2 center, float radius, List<Vector2> into)
+    /// <summary>A circle whose facets are too small to see on a target drawn at <paramref name="targetPixelsPerCanvasPixel"/>.</summary>
+    public static void Circle(Vector2 center, float radius, float targetPixelsPerCanvasPixel, List<Vector2> into)
     {
         into.Clear();
-        var segments = SegmentsForCircle(radius);
+        var segments = SegmentsForCircle(radius * targetPixelsPerCanvasPixel);
         for (var i = 0; i < segments; i++)
         {
             var angle = MathF.Tau * i / segments;
@@ -37,7 +30,7 @@ internal static class ShapeOutlines
     }
 
     /// <summary>A rectangle whose corners are quarter circles; the radius is clamped to half the shorter side.</summary>
-    public static void RoundedRect(RectF rect, float radius, List<Vector2> into)
+    public static void RoundedRect(RectF rect, float radius, float targetPixelsPerCanvasPixel, List<Vector2> into)
     {
         radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) / 2f);
         if (radius < 0.5f)
@@ -47,7 +40,7 @@ internal static class ShapeOutlines
         }
 
         into.Clear();
-        var steps = Math.Max(2, SegmentsForCircle(radius) / 4);
+        var steps = CurveSegments.ForQuarterTurn(radius * targetPixelsPerCanvasPixel, 64);
         Corner(new Vector2(rect.Right - radius, rect.Y + radius), radius, -MathF.PI / 2f, steps, into);
         Corner(new Vector2(rect.Right - radius, rect.Bottom - radius), radius, 0f, steps, into);
         Corner(new Vector2(rect.X + radius, rect.Bottom - radius), radius, MathF.PI / 2f, steps, into);

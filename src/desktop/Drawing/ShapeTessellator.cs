@@ -11,7 +11,6 @@ namespace Lifeline.Desktop.Drawing;
 /// </summary>
 internal sealed class ShapeTessellator
 {
-    private const float FeatherPixels = 1f;
     /// <summary>Caps how far a sharp corner's rim may stick out, as 1/cos² of half its angle.</summary>
     private const float MaxMiterScale = 16f;
 
@@ -20,7 +19,10 @@ internal sealed class ShapeTessellator
     private readonly List<ColoredVertex> _triangles = new();
 
     /// <summary>Three vertices per triangle, in submission order.</summary>
-    public IReadOnlyList<ColoredVertex> Triangles => _triangles;
+    public ReadOnlySpan<ColoredVertex> Triangles => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles);
+
+    /// <summary>Width of the soft rim in canvas pixels: one pixel of the target the canvas is drawn into.</summary>
+    public float FeatherPixels { get; set; } = 1f;
 
     public void Clear() => _triangles.Clear();
 

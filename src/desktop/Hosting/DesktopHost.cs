@@ -29,7 +29,7 @@ public static class DesktopHost
 
         using var window = DesktopWindow.Open(options);
         using var fonts = new InterFonts();
-        using var surface = new RaylibSurface(fonts);
+        using var surface = new RaylibSurface(fonts, rasteriseSkeletons: !options.VectorCharacters);
         window.SetIcon(surface, WindowIconSize);
         if (options.PlacementPath is { } path && WindowPlacementFile.Load(path) is { } placement)
         {
@@ -72,10 +72,9 @@ public static class DesktopHost
             }
 
             window.Remember();
-            HostFrame.Tick(app, window.LastFrameSeconds, input.Read(window.Letterbox));
+            HostFrame.Tick(app, options.FixedFrameSeconds ?? window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
-            window.BeginCanvas();
-            surface.BeginFrame();
+            surface.BeginFrame(window.BeginCanvas());
             HostFrame.Render(app, surface);
             surface.EndFrame();
             window.EndCanvas();

@@ -7,7 +7,8 @@ namespace Lifeline.Desktop.Hosting;
 /// <summary>
 /// The raylib window and the canvas render texture it shows, letterboxed. Frames are drawn into
 /// the canvas between <see cref="BeginCanvas"/> and <see cref="EndCanvas"/>, then
-/// <see cref="Present"/> scales it into the window.
+/// <see cref="Present"/> scales it into the window. The texture has the canvas's size in window
+/// pixels, or the full canvas size when the canvas itself is to be saved.
 /// </summary>
 // Raylib keeps one window per process; its queries stay on the object that opened it, so nothing can ask
 // the window before it is open or after it is closed.
@@ -16,16 +17,11 @@ public sealed class DesktopWindow : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);
 
-    private readonly RenderTexture2D _canvas;
-    private Texture2D _canvasColour;
-    private bool _mipmapped;
+    private readonly CanvasTexture _canvas = new();
+    private readonly bool _fullCanvasResolution;
     private WindowPlacement _windowed = new();
 
-    private DesktopWindow(RenderTexture2D canvas)
-    {
-        _canvas = canvas;
-        _canvasColour = canvas.Texture;
-    }
+    private DesktopWindow(bool fullCanvasResolution) => _fullCanvasResolution = fullCanvasResolution;
 
     /// <summary>Opens the window; call <see cref="DisplayEnvironment.Problem"/> first, as raylib cannot fail gracefully.</summary>
     public static DesktopWindow Open(HostOptions options)
@@ -44,9 +40,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetWindowMinSize(Canvas.Width / 8, Canvas.Height / 8);
 
-        var canvas = Raylib.LoadRenderTexture(Canvas.Width, Canvas.Height);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        return new DesktopWindow(canvas);
+        return new DesktopWindow(options.CanvasScreenshotPath is not null);
     }
 
     public Letterbox Letterbox =>
@@ -117,14 +111,28 @@ public sealed class DesktopWindow : IDisposable
 
     public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
 
-    public void BeginCanvas() => Raylib.BeginTextureMode(_canvas);
+    /// <summary>Starts drawing into the canvas; answers how many texture pixels one canvas pixel covers.</summary>
+    public float BeginCanvas()
+    {
+        if (_fullCanvasResolution)
+        {
+            _canvas.Resize(Canvas.Width, Canvas.Height);
+        }
+        else
+        {
+            var destination = Letterbox.Destination;
+            _canvas.Resize((int)MathF.Round(destination.Width), (int)MathF.Round(destination.Height));
+        }
+        _canvas.Begin();
+        return _canvas.PixelsPerCanvasPixel;
+    }
 
-    public void EndCanvas() => Raylib.EndTextureMode();
+    public void EndCanvas() => CanvasTexture.End();
 
     /// <summary>Writes the canvas as a PNG at exactly <paramref name="fullPath"/>; false when it could not be written.</summary>
     public bool SaveCanvas(string fullPath)
     {
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        var image = Raylib.LoadImageFromTexture(_canvas.Colour);
         try
         {
             // Render textures are stored bottom row first.
@@ -141,13 +149,13 @@ public sealed class DesktopWindow : IDisposable
     public bool Present(string? windowScreenshotPath = null)
     {
         var letterbox = Letterbox;
-        PrepareFiltering(letterbox.Scale);
+        var destination = letterbox.Destination;
+        _canvas.PrepareFiltering(destination.Width / _canvas.Width);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
-        var destination = letterbox.Destination;
         Raylib.DrawTexturePro(
-            _canvasColour,
-            new Rectangle(0, 0, Canvas.Width, -Canvas.Height),
+            _canvas.Colour,
+            new Rectangle(0, 0, _canvas.Width, -_canvas.Height),
             new Rectangle(destination.X, destination.Y, destination.Width, destination.Height),
             Vector2.Zero,
             0f,
@@ -160,21 +168,8 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_canvas);
+        _canvas.Dispose();
         Raylib.CloseWindow();
-    }
-
-    /// <summary>
-    /// Down to half size, bilinear sampling averages neighbouring canvas pixels well enough; below
-    /// that it skips pixels and text shimmers, so the canvas is mipmapped afresh every frame.
-    /// </summary>
-    private void PrepareFiltering(float scale)
-    {
-        var minified = scale < 0.5f;
-        if (minified) Raylib.GenTextureMipmaps(ref _canvasColour);
-        if (minified == _mipmapped) return;
-        _mipmapped = minified;
-        Raylib.SetTextureFilter(_canvasColour, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     private static bool SaveWindow(string fullPath)

@@ -22,6 +22,12 @@ public sealed record HostOptions
     /// <summary>Full path of a PNG of the canvas (1080x1920) written after the last frame.</summary>
     public string? CanvasScreenshotPath { get; init; }
 
+    /// <summary>Seconds each frame advances the app by, whatever the clock says; null uses real time.</summary>
+    public float? FixedFrameSeconds { get; init; }
+
+    /// <summary>Draw characters polygon by polygon rather than from their rasterised atlas, to compare the two.</summary>
+    public bool VectorCharacters { get; init; }
+
     /// <summary>Full path of a PNG of the whole window, bars included, written after the last frame.</summary>
     public string? WindowScreenshotPath { get; init; }
 }

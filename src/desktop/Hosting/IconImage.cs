@@ -16,7 +16,8 @@ internal static class IconImage
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            surface.BeginFrame();
+            // The icon is painted in its own pixels, one to one.
+            surface.BeginFrame(1f);
             AppIcon.Paint(surface, size);
             surface.EndFrame();
             Raylib.EndTextureMode();
@@ -37,7 +38,7 @@ internal static class IconImage
         if (WindowCheck.Start().Result is { } failure) return Startup.StartupFailureReport.Print(failure, error);
         using var window = DesktopWindow.Open(new HostOptions { Title = "Lifeline icon", Hidden = true, WindowWidth = 64, WindowHeight = 64 });
         using var fonts = new InterFonts();
-        using var surface = new RaylibSurface(fonts);
+        using var surface = new RaylibSurface(fonts, rasteriseSkeletons: false);
         var image = Render(surface, size);
         try
         {

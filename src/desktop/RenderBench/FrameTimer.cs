@@ -10,6 +10,8 @@ public sealed class FrameTimer
 {
     private readonly List<long> _kept = new();
     private long _startedAt;
+    private long _allocatedAtStart;
+    private long _keptAllocated;
     private bool _keepRunning;
 
     /// <summary>Frames kept so far.</summary>
@@ -19,10 +21,19 @@ public sealed class FrameTimer
     public void FrameStarts(bool keep)
     {
         var now = Stopwatch.GetTimestamp();
-        if (_keepRunning) _kept.Add(now - _startedAt);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_keepRunning)
+        {
+            _kept.Add(now - _startedAt);
+            _keptAllocated += allocated - _allocatedAtStart;
+        }
         _startedAt = now;
+        _allocatedAtStart = allocated;
         _keepRunning = keep;
     }
+
+    /// <summary>Bytes the main thread allocated in a kept frame, on average.</summary>
+    public double AllocatedBytesPerFrame => _kept.Count == 0 ? double.NaN : (double)_keptAllocated / _kept.Count;
 
     public double MedianMicroseconds => PercentileMicroseconds(0.5);
     public double P99Microseconds => PercentileMicroseconds(0.99);

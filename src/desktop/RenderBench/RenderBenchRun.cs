@@ -32,6 +32,7 @@ internal static class RenderBenchRun
             WindowHeight = options.WindowSize?.Height ?? defaults.WindowHeight,
             FrameLimit = screenshot is null ? null : frames,
             CanvasScreenshotPath = screenshot,
+            VectorCharacters = options.VectorCharacters,
         };
         if (target.IsEmptyCanvas)
         {
@@ -92,6 +93,7 @@ internal static class RenderBenchRun
         Print(output, "render_frame_median_us", timer.MedianMicroseconds);
         Print(output, "render_frame_p99_us", timer.P99Microseconds);
         Print(output, "render_frames_timed", timer.Count);
+        Print(output, "render_alloc_bytes_per_frame", timer.AllocatedBytesPerFrame);
     }
 
     private static void Print(TextWriter output, string name, double value) =>

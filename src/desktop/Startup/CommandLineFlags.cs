@@ -32,6 +32,8 @@ public static class CommandLineFlags
             (o, v) => FlagValues.WindowSize(v, size => o with { WindowSize = size })),
         CommandLineFlag.Switch("--demo-surface", "show the drawing surface's test card", o => o with { DemoSurface = true }),
         CommandLineFlag.Switch("--demo-scene", "show the engine's renderer showcase scene", o => o with { DemoScene = true }),
+        CommandLineFlag.Switch("--vector-characters", "draw characters shape by shape instead of from their atlas (to compare)",
+            o => o with { VectorCharacters = true }),
         CommandLineFlag.Text("--meta-preview", "NAME", "show one reward screen on its own (developer view)",
             (o, v) => o with { MetaPreview = v }),
         new("--render-bench", "L:S|empty",

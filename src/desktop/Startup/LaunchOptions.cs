@@ -20,6 +20,7 @@ public sealed record LaunchOptions
     public bool Help { get; init; }
     public bool DemoSurface { get; init; }
     public bool DemoScene { get; init; }
+    public bool VectorCharacters { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public RenderBenchTarget? RenderBench { get; init; }
     public string? IconPath { get; init; }

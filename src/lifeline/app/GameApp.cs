@@ -19,6 +19,8 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
 
     public GameApp(GameOptions options)
     {
+        // The sounds render on other cores while the first step is built.
+        Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         Options = options;
         // The shipped levels are read before anything is written: a broken list leaves the data folder alone.
         var catalog = GameScenes.LoadCatalog(options);

@@ -19,6 +19,8 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="networkReachable">True lets the services reach the addresses of <c>services.json</c> in the data folder, as a connected device does.</param>
     public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false)
     {
+        // The sounds render on other cores while the first step is built.
+        Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         GameTool.EventDispatcher.ClearAllListener();

@@ -106,9 +106,15 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
     {
         _drawOrder.Clear();
         _drawOrder.AddRange(_views);
-        // A stable sort keeps views of one layer in the order they appeared.
-        var ordered = _drawOrder.Select((v, i) => (v, i)).OrderBy(p => p.v.Layer).ThenBy(p => p.i).Select(p => p.v).ToArray();
-        foreach (var view in ordered) view.Draw(surface);
+        // An insertion sort is stable, keeping views of one layer in the order they appeared, and allocates nothing.
+        for (var i = 1; i < _drawOrder.Count; i++)
+        {
+            var view = _drawOrder[i];
+            var j = i - 1;
+            for (; j >= 0 && _drawOrder[j].Layer > view.Layer; j--) _drawOrder[j + 1] = _drawOrder[j];
+            _drawOrder[j + 1] = view;
+        }
+        foreach (var view in _drawOrder) view.Draw(surface);
         AdNetwork.Draw(surface);
         if (ShowEvents) RecentEventsPainter.Draw(surface, AppAnalytics.Sink.Recent, Attribution.Sink.Recent);
     }

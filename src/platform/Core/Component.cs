@@ -103,6 +103,19 @@ public abstract class Component
     /// <summary>Destroys this component at the end of the frame (or after the delay); its object stays.</summary>
     public void DestroySelf(float delaySeconds = 0f) => Engine.Destroy(this, delaySeconds);
 
+    /// <summary>Runs <paramref name="hook"/> with <paramref name="state"/>; with a static lambda nothing is allocated per call.</summary>
+    internal void InvokeHook<TState>(Action<Component, TState> hook, TState state, string hookName)
+    {
+        try
+        {
+            hook(this, state);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name}.{hookName} on '{SceneObject.Name}' failed: {e}");
+        }
+    }
+
     internal void InvokeHook(Action<Component> hook, string hookName)
     {
         try

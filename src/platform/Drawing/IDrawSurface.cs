@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lifeline.Platform.Skeletal.Atlas;
 
 namespace Lifeline.Platform.Drawing;
 
@@ -36,4 +37,10 @@ public interface IDrawSurface
     void PushClip(RectF rect);
     void PopClip();
     void SetBlend(BlendMode mode);
+
+    /// <summary>
+    /// Where this surface keeps skeletons rasterised into its own textures, which then draw as one
+    /// textured quad per attachment. Null (the default) draws every attachment polygon as a shape.
+    /// </summary>
+    SkeletonAtlases? SkeletonAtlases => null;
 }

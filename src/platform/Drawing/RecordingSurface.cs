@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lifeline.Platform.Skeletal.Atlas;
 
 namespace Lifeline.Platform.Drawing;
 
@@ -16,6 +17,15 @@ public sealed class RecordingSurface : IDrawSurface
 
     public Vector2 CanvasSize { get; }
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>Null unless <see cref="KeepSkeletonAtlases"/> was called: skeletons are then drawn from atlases, as in the window.</summary>
+    public SkeletonAtlases? SkeletonAtlases { get; private set; }
+
+    public RecordingSurface KeepSkeletonAtlases()
+    {
+        SkeletonAtlases ??= new SkeletonAtlases(this);
+        return this;
+    }
 
     /// <summary>When false, calls are counted but not stored (for long headless runs).</summary>
     public bool Record { get; set; } = true;

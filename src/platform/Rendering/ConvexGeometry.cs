@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Platform.Rendering;
 
@@ -11,8 +12,11 @@ internal static class ConvexGeometry
     private const int CircleSegments = 40;
     private const int CornerSegments = 7;
 
-    /// <summary>Writes the shape's outline grown outward by <paramref name="inflate"/> units and answers the point count.</summary>
-    public static int Outline(Sprite sprite, float inflate, Span<Vector2> into)
+    /// <summary>
+    /// Writes the shape's outline grown outward by <paramref name="inflate"/> units and answers the point count;
+    /// curves get as many sides as <paramref name="pixelsPerUnit"/> on screen calls for, at most 40 a turn.
+    /// </summary>
+    public static int Outline(Sprite sprite, float inflate, float pixelsPerUnit, Span<Vector2> into)
     {
         var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
         var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
@@ -20,9 +24,11 @@ internal static class ConvexGeometry
         {
             case SpriteShape.Circle:
             case SpriteShape.Ellipse:
-                return Ellipse((min + max) * 0.5f, (max - min) * 0.5f, into);
+                var radii = (max - min) * 0.5f;
+                return Ellipse((min + max) * 0.5f, radii, CurveSegments.ForFullTurn(MathF.Max(radii.X, radii.Y) * pixelsPerUnit, CircleSegments), into);
             case SpriteShape.RoundedRectangle:
-                return RoundedRectangle(min, max, sprite.CornerRadius + inflate, into);
+                var radius = sprite.CornerRadius + inflate;
+                return RoundedRectangle(min, max, radius, CurveSegments.ForQuarterTurn(radius * pixelsPerUnit, CornerSegments), into);
             case SpriteShape.ConvexPolygon:
                 return Inflated(sprite.Points, inflate, into);
             default:
@@ -48,17 +54,17 @@ internal static class ConvexGeometry
         return ClipHalfPlane(half[..n], yMax, keepAbove: false, into);
     }
 
-    private static int Ellipse(Vector2 center, Vector2 radii, Span<Vector2> into)
+    private static int Ellipse(Vector2 center, Vector2 radii, int segments, Span<Vector2> into)
     {
-        for (var i = 0; i < CircleSegments; i++)
+        for (var i = 0; i < segments; i++)
         {
-            var a = i * MathF.Tau / CircleSegments;
+            var a = i * MathF.Tau / segments;
             into[i] = center + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
         }
-        return CircleSegments;
+        return segments;
     }
 
-    private static int RoundedRectangle(Vector2 min, Vector2 max, float radius, Span<Vector2> into)
+    private static int RoundedRectangle(Vector2 min, Vector2 max, float radius, int cornerSegments, Span<Vector2> into)
     {
         var r = Math.Clamp(radius, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
         if (r <= 0f) return Rectangle(min, max, into);
@@ -68,9 +74,9 @@ internal static class ConvexGeometry
         for (var corner = 0; corner < 4; corner++)
         {
             var start = -MathF.PI / 2f + corner * MathF.PI / 2f;
-            for (var s = 0; s <= CornerSegments; s++)
+            for (var s = 0; s <= cornerSegments; s++)
             {
-                var a = start + s * (MathF.PI / 2f) / CornerSegments;
+                var a = start + s * (MathF.PI / 2f) / cornerSegments;
                 into[count++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             }
         }

@@ -40,7 +40,7 @@ public sealed class SpriteRenderer : Renderer
     {
         if (TryDrawPrimitive(surface, sprite, m, inflate, top, bottom)) return;
         Span<Vector2> local = stackalloc Vector2[ConvexGeometry.MaxPoints];
-        var n = ConvexGeometry.Outline(sprite, inflate, local);
+        var n = ConvexGeometry.Outline(sprite, inflate, MathF.Sqrt(MathF.Abs(m.GetDeterminant())), local);
         if (bottom is not { } bottomColor)
         {
             FillTransformed(surface, local[..n], m, top);

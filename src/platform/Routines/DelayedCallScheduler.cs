@@ -30,10 +30,18 @@ public sealed class DelayedCallScheduler
         _calls.Add(new DelayedCall(owner, methodName, method, _engine.Time.Time + Math.Max(0f, delaySeconds), _sequence++));
     }
 
-    internal void Cancel(Component owner, string methodName) =>
-        _calls.RemoveAll(c => c.Owner == owner && c.MethodName == methodName);
+    // Loops rather than RemoveAll with a lambda: the lambda would capture its arguments and allocate on every cancel.
+    internal void Cancel(Component owner, string methodName)
+    {
+        for (var i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Owner == owner && _calls[i].MethodName == methodName) _calls.RemoveAt(i);
+    }
 
-    internal void CancelAll(Component owner) => _calls.RemoveAll(c => c.Owner == owner);
+    internal void CancelAll(Component owner)
+    {
+        for (var i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Owner == owner) _calls.RemoveAt(i);
+    }
 
     internal bool IsPending(Component owner, string methodName)
     {
@@ -76,5 +84,6 @@ public sealed class DelayedCallScheduler
         _due.Clear();
     }
 
-    private sealed record DelayedCall(Component Owner, string MethodName, MethodInfo Method, double DueAt, long Sequence);
+    // A struct, so scheduling a call adds to the list's storage instead of allocating.
+    private readonly record struct DelayedCall(Component Owner, string MethodName, MethodInfo Method, double DueAt, long Sequence);
 }

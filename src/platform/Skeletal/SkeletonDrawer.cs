@@ -1,12 +1,15 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Skeletal.Atlas;
 
 namespace Lifeline.Platform.Skeletal;
 
 /// <summary>
 /// Draws a <see cref="Skeleton"/> in its current pose onto an <see cref="IDrawSurface"/>: slots back to front,
 /// each attachment's polygons transformed by the slot bone's world transform and then by the caller's
-/// skeleton-to-canvas matrix. Colours are polygon × slot colour × tint. Allocates nothing per call.
+/// skeleton-to-canvas matrix. Colours are polygon × slot colour × tint. On a surface that keeps
+/// <see cref="IDrawSurface.SkeletonAtlases"/> each attachment is one textured quad from the atlas for the
+/// drawing's scale; elsewhere its polygons are drawn as shapes. Allocates nothing per call once the atlas exists.
 /// </summary>
 public sealed class SkeletonDrawer
 {
@@ -15,7 +18,7 @@ public sealed class SkeletonDrawer
     public SkeletonDrawer(Skeleton skeleton)
     {
         Skeleton = skeleton;
-        _points = new Vector2[Math.Max(3, skeleton.Data.MostPolygonPoints)];
+        _points = new Vector2[Math.Max(4, skeleton.Data.MostPolygonPoints)];
     }
 
     public Skeleton Skeleton { get; }
@@ -26,9 +29,10 @@ public sealed class SkeletonDrawer
     /// </summary>
     public void Draw(IDrawSurface surface, Matrix3x2 skeletonToCanvas, Color tint)
     {
+        if (!TryAtlas(surface, skeletonToCanvas, out var atlas)) return;
         var blend = BlendMode.Alpha;
         var slots = Skeleton.Slots;
-        for (var i = 0; i < slots.Count; i++) DrawSlot(surface, slots[i], skeletonToCanvas, tint, ref blend);
+        for (var i = 0; i < slots.Count; i++) DrawSlot(surface, atlas, slots[i], skeletonToCanvas, tint, ref blend);
         if (blend != BlendMode.Alpha) surface.SetBlend(BlendMode.Alpha);
     }
 
@@ -44,12 +48,23 @@ public sealed class SkeletonDrawer
         var indices = group.SlotIndexArray;
         var centre = GroupCentre(indices);
         var toCanvas = Matrix3x2.CreateTranslation(-centre) * pieceToCanvas;
+        if (!TryAtlas(surface, toCanvas, out var atlas)) return;
         var blend = BlendMode.Alpha;
-        foreach (var index in indices) DrawSlot(surface, Skeleton.Slots[index], toCanvas, tint, ref blend);
+        foreach (var index in indices) DrawSlot(surface, atlas, Skeleton.Slots[index], toCanvas, tint, ref blend);
         if (blend != BlendMode.Alpha) surface.SetBlend(BlendMode.Alpha);
     }
 
-    private void DrawSlot(IDrawSurface surface, Slot slot, Matrix3x2 skeletonToCanvas, Color tint, ref BlendMode blend)
+    /// <summary>False when the drawing is squashed to nothing; otherwise the atlas to draw from, if the surface keeps one.</summary>
+    private bool TryAtlas(IDrawSurface surface, Matrix3x2 skeletonToCanvas, out SkeletonAtlas? atlas)
+    {
+        atlas = null;
+        var pixelsPerUnit = SkeletonAtlases.PixelsPerUnitOf(skeletonToCanvas);
+        if (!(pixelsPerUnit > 0f) || !float.IsFinite(pixelsPerUnit)) return false;
+        atlas = surface.SkeletonAtlases?.For(Skeleton.Data, pixelsPerUnit);
+        return true;
+    }
+
+    private void DrawSlot(IDrawSurface surface, SkeletonAtlas? atlas, Slot slot, Matrix3x2 skeletonToCanvas, Color tint, ref BlendMode blend)
     {
         var attachment = slot.Attachment;
         if (attachment is null) return;
@@ -62,6 +77,13 @@ public sealed class SkeletonDrawer
         }
 
         var toCanvas = slot.Bone.World * skeletonToCanvas;
+        if (atlas is not null)
+        {
+            var region = atlas.RegionOf(attachment);
+            for (var k = 0; k < 4; k++) _points[k] = Vector2.Transform(region.CornersInBone[k], toCanvas);
+            surface.TexturedQuad(atlas.Texture, _points.AsSpan(0, 4), region.Uvs, slotColor);
+            return;
+        }
         foreach (var polygon in attachment.PolygonArray)
         {
             var source = polygon.Points;

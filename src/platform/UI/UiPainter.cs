@@ -109,8 +109,9 @@ public sealed class UiPainter
             Surface.FillCircle(ToCanvas(local.Center), local.Width / 2f * Scale, c);
             return;
         }
-        Span<Vector2> points = stackalloc Vector2[FullTurnSegments];
-        for (var i = 0; i < FullTurnSegments; i++) points[i] = ToCanvas(PointOnEllipse(local, i / (float)FullTurnSegments));
+        var segments = CurveSegments.ForFullTurn(MathF.Max(local.Width, local.Height) / 2f * Scale, FullTurnSegments);
+        Span<Vector2> points = stackalloc Vector2[segments];
+        for (var i = 0; i < segments; i++) points[i] = ToCanvas(PointOnEllipse(local, i / (float)segments));
         Surface.FillConvexPolygon(points, c);
     }
 

@@ -21,13 +21,15 @@ internal static class UiRenderer
         var rect = o.GetComponent<UiRect>();
         if (rect is not null)
         {
-            foreach (var component in o.Components)
+            // Indexed, and the hook a static lambda: drawing the interface allocates nothing per frame.
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not UiGraphic graphic || !graphic.IsActiveAndEnabled) continue;
+                if (components[i] is not UiGraphic graphic || !graphic.IsActiveAndEnabled) continue;
                 painter.Rect = rect.Rect;
                 painter.Matrix = rect.DrawToCanvas;
                 painter.Alpha = state.Alpha;
-                graphic.InvokeHook(_ => graphic.Draw(painter), "Draw");
+                graphic.InvokeHook(static (g, p) => ((UiGraphic)g).Draw(p), painter, "Draw");
             }
         }
         var clipped = rect is not null && o.GetComponent<UiMask>() is { Enabled: true };

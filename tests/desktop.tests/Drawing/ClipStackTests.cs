@@ -12,10 +12,10 @@ public class ClipStackTests
 
         clips.Push(new RectF(100, 100, 400, 300));
         clips.Push(new RectF(300, 0, 400, 250));
-        Assert.Equal(new PixelRect(300, 100, 200, 150), clips.CurrentPixels());
+        Assert.Equal(new PixelRect(300, 100, 200, 150), clips.CurrentPixels(1f));
 
         clips.Pop();
-        Assert.Equal(new PixelRect(100, 100, 400, 300), clips.CurrentPixels());
+        Assert.Equal(new PixelRect(100, 100, 400, 300), clips.CurrentPixels(1f));
         clips.Pop();
         Assert.True(clips.IsEmpty);
     }
@@ -31,7 +31,18 @@ public class ClipStackTests
 
         clips.Push(new RectF(x, y, width, height));
 
-        Assert.Equal(new PixelRect(px, py, pw, ph), clips.CurrentPixels());
+        Assert.Equal(new PixelRect(px, py, pw, ph), clips.CurrentPixels(1f));
+    }
+
+    [Fact]
+    public void CurrentPixels_follows_a_target_drawn_at_half_the_canvas_size()
+    {
+        var clips = new ClipStack();
+
+        clips.Push(new RectF(101, 50, 200, 99));
+
+        // 50.5..150.5 across and 25..74.5 down in the half-size target, widened to whole pixels.
+        Assert.Equal(new PixelRect(50, 25, 101, 50), clips.CurrentPixels(0.5f));
     }
 
     [Fact]
@@ -42,7 +53,7 @@ public class ClipStackTests
         clips.Push(new RectF(0, 0, 100, 100));
         clips.Push(new RectF(200, 200, 50, 50));
 
-        var pixels = clips.CurrentPixels();
+        var pixels = clips.CurrentPixels(1f);
         Assert.Equal(0, pixels.Width * pixels.Height);
     }
 
@@ -54,6 +65,6 @@ public class ClipStackTests
         clips.Pop();
         clips.Push(new RectF(0, 0, 10, 10));
 
-        Assert.Equal(new PixelRect(0, 0, 10, 10), clips.CurrentPixels());
+        Assert.Equal(new PixelRect(0, 0, 10, 10), clips.CurrentPixels(1f));
     }
 }

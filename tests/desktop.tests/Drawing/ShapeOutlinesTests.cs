@@ -29,7 +29,7 @@ public class ShapeOutlinesTests
         var rect = new RectF(x, y, w, h);
         var points = new List<Vector2>();
 
-        ShapeOutlines.RoundedRect(rect, radius, points);
+        ShapeOutlines.RoundedRect(rect, radius, 1f, points);
 
         Assert.All(points, p => Assert.True(rect.Inflate(0.001f).Contains(p), $"{p} lies outside {rect}"));
         Assert.Equal(rect.X, points.Min(p => p.X), 3);

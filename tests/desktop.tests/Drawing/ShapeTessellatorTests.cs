@@ -24,9 +24,9 @@ public class ShapeTessellatorTests
             var tessellator = new ShapeTessellator();
             tessellator.AddConvex(points, Color.White);
 
-            var triangles = tessellator.Triangles;
-            Assert.True(triangles.Count > 0, $"{shape} drew nothing");
-            for (var i = 0; i < triangles.Count; i += 3)
+            var triangles = tessellator.Triangles.ToArray();
+            Assert.True(triangles.Length > 0, $"{shape} drew nothing");
+            for (var i = 0; i < triangles.Length; i += 3)
             {
                 var a = triangles[i].Position;
                 var b = triangles[i + 1].Position;
@@ -48,8 +48,8 @@ public class ShapeTessellatorTests
         var expected = MathF.Abs(ShoelaceArea(outline));
         var perimeter = Perimeter(outline);
         // The rim is centred on the edge, so coverage matches the area up to corner effects.
-        Assert.True(MathF.Abs(Coverage(tessellator.Triangles) - expected) < perimeter * 0.05f + 2f,
-            $"{shape}: coverage {Coverage(tessellator.Triangles)} vs area {expected}");
+        Assert.True(MathF.Abs(Coverage(tessellator.Triangles.ToArray()) - expected) < perimeter * 0.05f + 2f,
+            $"{shape}: coverage {Coverage(tessellator.Triangles.ToArray())} vs area {expected}");
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class ShapeTessellatorTests
 
         tessellator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
 
-        var colours = tessellator.Triangles.Select(v => v.Color).ToHashSet();
+        var colours = tessellator.Triangles.ToArray().Select(v => v.Color).ToHashSet();
         Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
     }
 
@@ -80,7 +80,7 @@ public class ShapeTessellatorTests
 
         tessellator.AddConvex(outline, Color.White);
 
-        Assert.True(tessellator.Triangles.Count == 0, $"{shape} drew {tessellator.Triangles.Count / 3} triangles");
+        Assert.True(tessellator.Triangles.Length == 0, $"{shape} drew {tessellator.Triangles.Length / 3} triangles");
     }
 
     [Fact]
@@ -92,14 +92,14 @@ public class ShapeTessellatorTests
 
         tessellator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
 
-        Assert.All(tessellator.Triangles, v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
-        Assert.Equal(5000f, Coverage(tessellator.Triangles), 1);
+        Assert.All(tessellator.Triangles.ToArray(), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
+        Assert.Equal(5000f, Coverage(tessellator.Triangles.ToArray()), 1);
     }
 
-    private static float Coverage(IReadOnlyList<ColoredVertex> triangles)
+    private static float Coverage(ColoredVertex[] triangles)
     {
         var sum = 0f;
-        for (var i = 0; i < triangles.Count; i += 3)
+        for (var i = 0; i < triangles.Length; i += 3)
         {
             var alpha = (triangles[i].Color.A + triangles[i + 1].Color.A + triangles[i + 2].Color.A) / (3f * 255f);
             sum += Area(triangles[i].Position, triangles[i + 1].Position, triangles[i + 2].Position) * alpha;

@@ -56,4 +56,19 @@ internal sealed class PngPixels
             seen.Add(_rgba[i] << 16 | _rgba[i + 1] << 8 | _rgba[i + 2]);
         return seen.Count;
     }
+
+    /// <summary>Pixels where any colour channel differs from <paramref name="other"/>'s by more than <paramref name="tolerance"/>.</summary>
+    public int PixelsDifferingFrom(PngPixels other, int tolerance)
+    {
+        if ((other.Width, other.Height) != (Width, Height))
+            throw new ArgumentException($"a {other.Width}x{other.Height} image cannot be compared with a {Width}x{Height} one");
+        var count = 0;
+        for (var i = 0; i < _rgba.Length; i += 4)
+        {
+            if (Math.Abs(_rgba[i] - other._rgba[i]) > tolerance || Math.Abs(_rgba[i + 1] - other._rgba[i + 1]) > tolerance ||
+                Math.Abs(_rgba[i + 2] - other._rgba[i + 2]) > tolerance)
+                count++;
+        }
+        return count;
+    }
 }

@@ -86,42 +86,9 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Directory.Delete(data, recursive: true);
     }
 
-    private void Run(params string[] args)
-    {
-        var xvfbRun = FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
-        var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
-        Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
+    private void Run(params string[] args) => GameWindowRun.Run(output, args);
 
-        var start = new ProcessStartInfo(xvfbRun!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", executable }.Concat(args))
-            start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not exit within 90 s");
-        }
-        output.WriteLine(stdout.Result);
-        output.WriteLine(stderr.Result);
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-    }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, program))
-            .FirstOrDefault(File.Exists);
-
-    private static string TempPng() => Path.Combine(Path.GetTempPath(), $"lifeline-smoke-{Guid.NewGuid():N}.png");
+    private static string TempPng() => GameWindowRun.TempPng();
 
     private static bool IsDark((byte R, byte G, byte B) pixel) => pixel.R < 40 && pixel.G < 40 && pixel.B < 40;
 

@@ -154,7 +154,7 @@ public sealed class Follow : Component, ITriggerEnter2D
     public void DeadSFX()
     {
         if (Engine.Random.Range(0, 10) < 3) return;
-        AudioManager.Instance.Shot("Hurt_" + Engine.Random.Range(1, 4), 0.5f);
+        AudioManager.Instance.Shot(JoinedNames.Join("Hurt_", Engine.Random.Range(1, 4)), 0.5f);
     }
 
     public void ChangeMoveSpeed(float speed) => movespeed = speed;

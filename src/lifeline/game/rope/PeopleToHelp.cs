@@ -44,7 +44,7 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
         // From now on it rides like any other rider, on their layer, so riders do not touch each other.
         SceneObject.Layer = carrier.SceneObject.Layer;
         StartRoutine(OnDelay(carrier.countHelp));
-        AudioManager.Instance.Shot("Happy_" + Engine.Random.Range(1, 4), 1f);
+        AudioManager.Instance.Shot(JoinedNames.Join("Happy_", Engine.Random.Range(1, 4)), 1f);
         txt_Box?.SetActive(false);
         StopRoutine("ShowEmoti");
         Enabled = false;

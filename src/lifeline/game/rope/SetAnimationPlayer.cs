@@ -75,18 +75,18 @@ public sealed class SetAnimationPlayer : Component
                 if (Engine.Random.Range(0, 100) <= 10)
                 {
                     var volume = GameManager.Instance.reachedpeople.Count > 0 ? 0.5f : 1f;
-                    AudioManager.Instance.Shot("Idle_" + IdleVoices[Engine.Random.Range(0, IdleVoices.Length)], volume);
+                    AudioManager.Instance.Shot(JoinedNames.Join("Idle_", IdleVoices[Engine.Random.Range(0, IdleVoices.Length)]), volume);
                 }
                 return;
             case HumanState.Rope:
-                SetAnimation(Pick(listNameAnimationRope) + "_R", true, 1f);
+                SetAnimation(JoinedNames.Join(Pick(listNameAnimationRope), "_R"), true, 1f);
                 return;
             case HumanState.Win when !checkAnimIdle:
                 SetAnimation("Idle", true, 1f);
                 return;
             case HumanState.Win:
                 SetAnimation(Pick(listNameAnimationWin), false, 1f);
-                if (Engine.Random.Range(0, 100) <= 20) AudioManager.Instance.Shot("Happy_" + Engine.Random.Range(1, 4), 1f);
+                if (Engine.Random.Range(0, 100) <= 20) AudioManager.Instance.Shot(JoinedNames.Join("Happy_", Engine.Random.Range(1, 4)), 1f);
                 return;
             case HumanState.Die:
                 SetAnimation("Idle", true, 1f);

@@ -62,13 +62,21 @@ public sealed class AudioManager : SingletonComponent<AudioManager>
 
     public void Shot(string clip, float volume = 1f)
     {
-        var entry = sounds.Find(s => s.name == clip);
+        var entry = SoundNamed(clip);
         if (entry is null) return;
         if (mixBuffer.Contains(clip)) return;
         if (entry.clips.Count == 0) return;
         mixBuffer.Add(clip);
         if (sfx.Volume != 0f) sfx.Volume = volume;
         sfx.PlayOneShot(entry.clips[0]);
+    }
+
+    // A loop rather than a lookup with a lambda: the lambda would capture the name and allocate on every effect.
+    private Sound? SoundNamed(string name)
+    {
+        foreach (var sound in sounds)
+            if (sound.name == name) return sound;
+        return null;
     }
 
     public void PlayMusic(string trackName)

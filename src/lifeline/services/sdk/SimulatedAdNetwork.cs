@@ -28,6 +28,7 @@ public sealed class SimulatedAdNetwork
     private readonly Engine _engine;
     private readonly Random _random;
     private readonly List<(double DueRealTime, Action Action)> _timers = new();
+    private readonly List<(double DueRealTime, int Order, Action Action)> _dueTimers = new();
     private readonly List<string> _adUnits = new();
     private InterstitialState _interstitial;
     private bool _rewardedAvailable;
@@ -364,6 +365,10 @@ public sealed class SimulatedAdNetwork
 
     private bool Draw(float chance) => chance >= 1f || (chance > 0f && _random.NextDouble() < chance);
 
+    // Earliest first; timers due at the same moment keep the order they were set in.
+    private static readonly Comparison<(double DueRealTime, int Order, Action Action)> DueFirst =
+        static (a, b) => a.DueRealTime != b.DueRealTime ? a.DueRealTime.CompareTo(b.DueRealTime) : a.Order.CompareTo(b.Order);
+
     private void After(float realSeconds, Action action) => _timers.Add((_engine.Time.RealTime + Math.Max(0f, realSeconds), action));
 
     private void RunDueTimers()
@@ -373,9 +378,14 @@ public sealed class SimulatedAdNetwork
         var anyDue = false;
         foreach (var t in _timers) anyDue |= t.DueRealTime <= now;
         if (!anyDue) return;
-        var due = _timers.Where(t => t.DueRealTime <= now).ToArray();
-        _timers.RemoveAll(t => t.DueRealTime <= now);
-        foreach (var (_, action) in due.OrderBy(t => t.DueRealTime)) Run(action);
+        _dueTimers.Clear();
+        for (var i = 0; i < _timers.Count; i++)
+            if (_timers[i].DueRealTime <= now) _dueTimers.Add((_timers[i].DueRealTime, i, _timers[i].Action));
+        for (var i = _timers.Count - 1; i >= 0; i--)
+            if (_timers[i].DueRealTime <= now) _timers.RemoveAt(i);
+        _dueTimers.Sort(DueFirst);
+        foreach (var (_, _, action) in _dueTimers) Run(action);
+        _dueTimers.Clear();
     }
 
     private static void Run(Action action)

@@ -38,12 +38,16 @@ public sealed class SoundBank
     public static SoundBank Build(int sampleRateHz = 22050)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRateHz, 8000);
+        var recipes = SoundCatalogue.Recipes.ToArray();
+        // Each recipe renders on its own, so they share out over the cores; the order of names stays the catalogue's.
+        var mastered = new PcmClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => mastered[i] = Master(recipes[i], sampleRateHz));
         var clips = new Dictionary<string, PcmClip>(StringComparer.Ordinal);
         var names = new List<string>();
-        foreach (var recipe in SoundCatalogue.Recipes)
+        for (var i = 0; i < recipes.Length; i++)
         {
-            clips.Add(recipe.Name, Master(recipe, sampleRateHz));
-            names.Add(recipe.Name);
+            clips.Add(recipes[i].Name, mastered[i]);
+            names.Add(recipes[i].Name);
         }
         return new SoundBank(sampleRateHz, clips, names);
     }
