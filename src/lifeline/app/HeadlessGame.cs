@@ -21,11 +21,6 @@ public sealed class HeadlessGame : IDisposable
     {
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
-        GameTool.EventDispatcher.ClearAllListener();
-        // The step being played is kept in statics, as in a fresh process: a game started earlier in the
-        // same process must not leave it behind.
-        LevelProgressData.levelIndex = 0;
-        LevelProgressData.indexLevelInProgress = 0;
         Engine = new Engine(seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
@@ -41,7 +36,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         _files.Dispose();
     }
 }
