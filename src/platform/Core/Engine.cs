@@ -332,10 +332,19 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in _roots.ToArray()) DestroyNow(root);
-        Lifecycle.Compact();
-        foreach (var s in _systems) (s as IDisposable)?.Dispose();
-        if (ProcessWide.CurrentEngine == this) ProcessWide.CurrentEngine = null;
-        if (ProcessWide.ThreadEngine == this) ProcessWide.ThreadEngine = null;
+        // The components' last hooks reach this game's own state, whichever engine the thread was on.
+        var threadEngine = ProcessWide.ThreadEngine;
+        ProcessWide.ThreadEngine = this;
+        try
+        {
+            foreach (var root in _roots.ToArray()) DestroyNow(root);
+            Lifecycle.Compact();
+            foreach (var s in _systems) (s as IDisposable)?.Dispose();
+        }
+        finally
+        {
+            ProcessWide.ThreadEngine = threadEngine == this ? null : threadEngine;
+            if (ProcessWide.CurrentEngine == this) ProcessWide.CurrentEngine = null;
+        }
     }
 }
