@@ -1,4 +1,3 @@
-using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
