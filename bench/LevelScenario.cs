@@ -37,7 +37,6 @@ public sealed class LevelScenario : IDisposable
     {
         var dataDirectory = Directory.CreateTempSubdirectory("lifeline-bench-").FullName;
         PlayerStore.Current = new KeyValueStore(dataDirectory);
-        GameTool.EventDispatcher.ClearAllListener();
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         var engine = new Engine(11).MakeCurrent();
@@ -116,7 +115,6 @@ public sealed class LevelScenario : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         Directory.Delete(_dataDirectory, recursive: true);
     }
 }

@@ -1,4 +1,3 @@
-using GameTool;
 using Lifeline.Game.App;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
@@ -6,8 +5,8 @@ using Lifeline.Platform.Storage;
 namespace Lifeline.Game.Tests;
 
 /// <summary>
-/// A fresh engine with the game's systems, a fresh store in a temporary folder and an empty event bus for
-/// each test; the game's static state is process-wide, so these tests run one at a time.
+/// A fresh engine with the game's systems and a fresh store in a temporary folder for each test, in a process
+/// put back as it starts.
 /// </summary>
 public abstract class GameStateFixture : IDisposable
 {
@@ -15,8 +14,8 @@ public abstract class GameStateFixture : IDisposable
     protected GameStateFixture(bool withSystems = true)
     {
         DataDirectory = Directory.CreateTempSubdirectory("lifeline-game-").FullName;
+        ProcessWide.Reset();
         PlayerStore.Current = new KeyValueStore(DataDirectory);
-        EventDispatcher.ClearAllListener();
         Engine = new Engine().MakeCurrent();
         if (withSystems) EngineSetup.AddSystems(Engine);
         // The sound bank renders in the background; every test starts with it finished, so what a test hears
@@ -30,7 +29,6 @@ public abstract class GameStateFixture : IDisposable
     public virtual void Dispose()
     {
         Engine.Dispose();
-        EventDispatcher.ClearAllListener();
         Directory.Delete(DataDirectory, recursive: true);
     }
 }

@@ -29,7 +29,6 @@ public sealed class StepPlayback : IDisposable
         _inputs = inputs;
         _dataDirectory = Directory.CreateTempSubdirectory("lifeline-render-bench-").FullName;
         PlayerStore.Current = new KeyValueStore(_dataDirectory);
-        GameTool.EventDispatcher.ClearAllListener();
         // The same pop-ups out of the way as when the input was recorded.
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
@@ -53,7 +52,6 @@ public sealed class StepPlayback : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         Directory.Delete(_dataDirectory, recursive: true);
     }
 }

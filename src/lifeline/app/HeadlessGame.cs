@@ -1,4 +1,3 @@
-using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
@@ -23,11 +22,6 @@ public sealed class HeadlessGame : IDisposable
         Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
-        GameTool.EventDispatcher.ClearAllListener();
-        // The step being played is kept in statics, as in a fresh process: a game started earlier in the
-        // same process must not leave it behind.
-        LevelProgressData.levelIndex = 0;
-        LevelProgressData.indexLevelInProgress = 0;
         Engine = new Engine(seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
@@ -43,7 +37,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         _files.Dispose();
     }
 }

@@ -9,7 +9,6 @@ public static class ServicesSetup
 {
     public static ServiceHost Install(Engine engine, string dataDirectory, IUrlLauncher? launcher, bool? networkReachable = null)
     {
-        PublisherServices.ResetClassState();
         var settings = ServiceSettingsFile.Load(dataDirectory);
         var device = new DeviceInfo(dataDirectory, settings.PackageName) { ReachabilityOverride = networkReachable };
         return ServiceHost.Install(engine, settings, device, dataDirectory, new UrlOpener(launcher));

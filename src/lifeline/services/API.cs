@@ -59,13 +59,25 @@ public sealed class API : SingletonComponent<API>
     private Action<bool>? _onRewardSuccess;
 
     /// <summary>True until the first banner call; drives the preview placeholder.</summary>
-    public static bool IsBannerShowing = true;
+    public static bool IsBannerShowing
+    {
+        get => ServiceSession.Current.IsBannerShowing;
+        set => ServiceSession.Current.IsBannerShowing = value;
+    }
 
     /// <summary>Raised with the map of default remote values before it is handed over, so that others can add theirs.</summary>
-    public static event Action<Dictionary<string, object>>? OnSetDefault;
+    public static event Action<Dictionary<string, object>>? OnSetDefault
+    {
+        add => ServiceSession.Current.OnSetDefault += value;
+        remove => ServiceSession.Current.OnSetDefault -= value;
+    }
 
     /// <summary>Raised once, when the remote fetch has ended and before the record is read.</summary>
-    public static event Action? OnFetchCompleted;
+    public static event Action? OnFetchCompleted
+    {
+        add => ServiceSession.Current.OnFetchCompleted += value;
+        remove => ServiceSession.Current.OnFetchCompleted -= value;
+    }
 
     /// <summary>The record in force, or the default record while start-up has not read one (the whole run when the dependency check failed).</summary>
     public ApiInfor CurrentInfor => ApiInfor ?? AndroidApiInfor;
@@ -274,7 +286,7 @@ public sealed class API : SingletonComponent<API>
     private void SetDefaults()
     {
         var defaults = new Dictionary<string, object> { [GetKey()] = PlainJson.ToJson(AndroidApiInfor) };
-        OnSetDefault?.Invoke(defaults);
+        ServiceSession.Current.OnSetDefault?.Invoke(defaults);
         Host.RemoteConfig.SetDefaults(defaults);
     }
 
@@ -314,7 +326,7 @@ public sealed class API : SingletonComponent<API>
     private IEnumerator WaitForFetchThenRead()
     {
         yield return Wait.Until(() => IsRemoteFetchCompleted);
-        OnFetchCompleted?.Invoke();
+        ServiceSession.Current.OnFetchCompleted?.Invoke();
         ReadRecord();
     }
 
@@ -386,12 +398,4 @@ public sealed class API : SingletonComponent<API>
     }
 
     private void UpdateBannerPlaceholder() => bannerImg?.SetActive(IsEditor() && IsBannerShowing);
-
-    /// <summary>Forgets the class-wide state between test runs of separate engines.</summary>
-    internal static void ResetClassState()
-    {
-        IsBannerShowing = true;
-        OnSetDefault = null;
-        OnFetchCompleted = null;
-    }
 }

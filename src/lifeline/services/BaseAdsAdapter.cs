@@ -15,10 +15,29 @@ public class BaseAdsAdapter : Component
     public static readonly float[] sAdsErrorDelayTime = { 0f, 2f, 4f, 6f };
     public const float AdsAvailableSafeTime = 1.0f;
 
-    public static event Action? InternalEventOnBannerAdsChanged;
-    public static event Action? InternalEventOnInterstitialAdsChanged;
-    public static event Action? InternalEventOnRewardAdsChanged;
-    public static event Action? InternalEventOnOfferWallChanged;
+    public static event Action? InternalEventOnBannerAdsChanged
+    {
+        add => ServiceSession.Current.BannerAdsChanged += value;
+        remove => ServiceSession.Current.BannerAdsChanged -= value;
+    }
+
+    public static event Action? InternalEventOnInterstitialAdsChanged
+    {
+        add => ServiceSession.Current.InterstitialAdsChanged += value;
+        remove => ServiceSession.Current.InterstitialAdsChanged -= value;
+    }
+
+    public static event Action? InternalEventOnRewardAdsChanged
+    {
+        add => ServiceSession.Current.RewardAdsChanged += value;
+        remove => ServiceSession.Current.RewardAdsChanged -= value;
+    }
+
+    public static event Action? InternalEventOnOfferWallChanged
+    {
+        add => ServiceSession.Current.OfferWallChanged += value;
+        remove => ServiceSession.Current.OfferWallChanged -= value;
+    }
 
     public bool mInited;
     public BaseAdapterConfig? mConfig;
@@ -90,10 +109,10 @@ public class BaseAdsAdapter : Component
     public void AddRewardCallback(Action<bool> callback) => mRewardAdCallback += callback;
     public void SetOfferWallCallback(Action<int> callback) => mOfferWallCallback = callback;
 
-    protected static void RaiseBannerAdsChanged() => InternalEventOnBannerAdsChanged?.Invoke();
-    protected static void RaiseInterstitialAdsChanged() => InternalEventOnInterstitialAdsChanged?.Invoke();
-    protected static void RaiseRewardAdsChanged() => InternalEventOnRewardAdsChanged?.Invoke();
-    protected static void RaiseOfferWallChanged() => InternalEventOnOfferWallChanged?.Invoke();
+    protected static void RaiseBannerAdsChanged() => ServiceSession.Current.BannerAdsChanged?.Invoke();
+    protected static void RaiseInterstitialAdsChanged() => ServiceSession.Current.InterstitialAdsChanged?.Invoke();
+    protected static void RaiseRewardAdsChanged() => ServiceSession.Current.RewardAdsChanged?.Invoke();
+    protected static void RaiseOfferWallChanged() => ServiceSession.Current.OfferWallChanged?.Invoke();
 
     private bool IsAvailable(List<AdStatusHandler> defaults, string? adId)
     {

@@ -19,7 +19,6 @@ public sealed class IronScrMediatonMgr
     private float _lastTimeShowInterstitial;
 
     /// <summary>One slot for the whole process: a second rewarded request replaces the first one's callback.</summary>
-    private static Action<bool>? _onRewardClosed;
 
     /// <summary>The network has reported a reward for the rewarded video in progress.</summary>
     public bool succses;
@@ -68,7 +67,7 @@ public sealed class IronScrMediatonMgr
 
     public void ShowReward(Action<bool>? onClose)
     {
-        _onRewardClosed = onClose;
+        ServiceSession.Current.OnRewardClosed = onClose;
         if (Network.IsRewardedVideoAvailable())
         {
             succses = false;
@@ -260,8 +259,9 @@ public sealed class IronScrMediatonMgr
     // A callback is taken out of its slot when it answers, so that a late or repeated network event cannot answer a request twice.
     private static Action<bool>? TakeRewardCallback()
     {
-        var callback = _onRewardClosed;
-        _onRewardClosed = null;
+        var session = ServiceSession.Current;
+        var callback = session.OnRewardClosed;
+        session.OnRewardClosed = null;
         return callback;
     }
 
@@ -271,6 +271,4 @@ public sealed class IronScrMediatonMgr
         _onInterstitialClosed = null;
         return callback;
     }
-
-    internal static void ResetClassState() => _onRewardClosed = null;
 }

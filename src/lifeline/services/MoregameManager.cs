@@ -19,8 +19,17 @@ public sealed class MoregameManager : Component
 {
     private const string FirstOpenKey = "FirstOpenMoreGame";
 
-    public static MoregameManager? Instance;
-    public static bool IsMoregameLoaded;
+    public static MoregameManager? Instance
+    {
+        get => ServiceSession.Current.Moregame;
+        set => ServiceSession.Current.Moregame = value;
+    }
+
+    public static bool IsMoregameLoaded
+    {
+        get => ServiceSession.Current.IsMoregameLoaded;
+        set => ServiceSession.Current.IsMoregameLoaded = value;
+    }
 
     public MoregameInfors MoregameInfors = new();
 
@@ -237,11 +246,5 @@ public sealed class MoregameManager : Component
                 Log.Warning($"Moregame: picture {address} refused: {error}");
             finished(picture);
         });
-    }
-
-    internal static void ResetClassState()
-    {
-        Instance = null;
-        IsMoregameLoaded = false;
     }
 }

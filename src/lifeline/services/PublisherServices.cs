@@ -33,14 +33,4 @@ public static class PublisherServices
         root.AddComponent<MoregameManager>();
         return root;
     }
-
-    /// <summary>Forgets the process-wide service state, for a fresh engine in the same process (tests).</summary>
-    public static void ResetClassState()
-    {
-        API.ResetClassState();
-        IronScrMediatonMgr.ResetClassState();
-        ServiceAppInstance.ResetClassState();
-        MoregameManager.ResetClassState();
-        Utility.ResetClassState();
-    }
 }

@@ -8,9 +8,19 @@ namespace Lifeline.Services;
 /// </summary>
 public static class ServiceAppInstance
 {
-    public static AppAnalyticsService? sInstance;
-    public static readonly List<Action> EventOnInitSuccess = new();
-    public static bool sIsInitializing;
+    public static AppAnalyticsService? sInstance
+    {
+        get => ServiceSession.Current.AppAnalytics;
+        set => ServiceSession.Current.AppAnalytics = value;
+    }
+
+    public static List<Action> EventOnInitSuccess => ServiceSession.Current.EventOnInitSuccess;
+
+    public static bool sIsInitializing
+    {
+        get => ServiceSession.Current.IsAppAnalyticsInitializing;
+        set => ServiceSession.Current.IsAppAnalyticsInitializing = value;
+    }
 
     public static bool HasInstance => sInstance is not null;
 
@@ -35,13 +45,6 @@ public static class ServiceAppInstance
         var waiting = EventOnInitSuccess.ToArray();
         EventOnInitSuccess.Clear();
         foreach (var callback in waiting) callback();
-        sIsInitializing = false;
-    }
-
-    internal static void ResetClassState()
-    {
-        sInstance = null;
-        EventOnInitSuccess.Clear();
         sIsInitializing = false;
     }
 }

@@ -16,9 +16,6 @@ namespace Lifeline.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    [ThreadStatic] private static Engine? _threadCurrent;
-    private static Engine? _processCurrent;
-
     private readonly List<SceneObject> _roots = new();
     private readonly List<IEngineSystem> _systems = new();
     private readonly List<SceneObject> _destroyQueue = new();
@@ -38,9 +35,9 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine of this thread if one was made current on it, else the process's.</summary>
-    public static Engine Current => _threadCurrent ?? _processCurrent ?? throw new InvalidOperationException("no engine is running");
+    public static Engine Current => ProcessWide.ThreadEngine ?? ProcessWide.CurrentEngine ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool HasCurrent => (_threadCurrent ?? _processCurrent) is not null;
+    public static bool HasCurrent => (ProcessWide.ThreadEngine ?? ProcessWide.CurrentEngine) is not null;
 
     public EngineTime Time { get; } = new();
     public GameRandom Random { get; }
@@ -57,6 +54,9 @@ public sealed class Engine : IDisposable
     public ResourceLibrary Resources { get; } = new();
     public RoutineScheduler Routines { get; }
     public DelayedCallScheduler DelayedCalls { get; }
+
+    /// <summary>This game's singletons and the state behind its static accessors.</summary>
+    public StateSlots Slots { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     public ListView<SceneObject> Roots => new(_roots);
@@ -65,8 +65,8 @@ public sealed class Engine : IDisposable
     /// <summary>Makes this engine the one <see cref="Current"/> returns, for the whole process.</summary>
     public Engine MakeCurrent()
     {
-        _processCurrent = this;
-        _threadCurrent = this;
+        ProcessWide.CurrentEngine = this;
+        ProcessWide.ThreadEngine = this;
         return this;
     }
 
@@ -341,10 +341,19 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in _roots.ToArray()) DestroyNow(root);
-        Lifecycle.Compact();
-        foreach (var s in _systems) (s as IDisposable)?.Dispose();
-        if (_processCurrent == this) _processCurrent = null;
-        if (_threadCurrent == this) _threadCurrent = null;
+        // The components' last hooks reach this game's own state, whichever engine the thread was on.
+        var threadEngine = ProcessWide.ThreadEngine;
+        ProcessWide.ThreadEngine = this;
+        try
+        {
+            foreach (var root in _roots.ToArray()) DestroyNow(root);
+            Lifecycle.Compact();
+            foreach (var s in _systems) (s as IDisposable)?.Dispose();
+        }
+        finally
+        {
+            ProcessWide.ThreadEngine = threadEngine == this ? null : threadEngine;
+            if (ProcessWide.CurrentEngine == this) ProcessWide.CurrentEngine = null;
+        }
     }
 }

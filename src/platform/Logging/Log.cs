@@ -12,16 +12,22 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Listeners = new();
-    private static StreamWriter? _file;
-    private static string? _path;
 
     public const long MaxFileBytes = 1024 * 1024;
 
     /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled
+    {
+        get => ProcessWide.LogEnabled;
+        set => ProcessWide.LogEnabled = value;
+    }
 
     /// <summary>When false, nothing is written to stderr (listeners and the file still get lines).</summary>
-    public static bool WriteToStandardError { get; set; } = true;
+    public static bool WriteToStandardError
+    {
+        get => ProcessWide.LogToStandardError;
+        set => ProcessWide.LogToStandardError = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -47,12 +53,12 @@ public static class Log
         lock (Gate)
         {
             CloseFileLocked();
-            _path = Path.GetFullPath(path);
+            ProcessWide.LogPath = Path.GetFullPath(path);
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                if (File.Exists(_path) && new FileInfo(_path).Length >= MaxFileBytes) File.Move(_path, _path + ".1", overwrite: true);
-                _file = new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                Directory.CreateDirectory(Path.GetDirectoryName(ProcessWide.LogPath)!);
+                if (File.Exists(ProcessWide.LogPath) && new FileInfo(ProcessWide.LogPath).Length >= MaxFileBytes) File.Move(ProcessWide.LogPath, ProcessWide.LogPath + ".1", overwrite: true);
+                ProcessWide.LogFile = new StreamWriter(new FileStream(ProcessWide.LogPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -68,11 +74,11 @@ public static class Log
 
     private static void WriteFile(string line)
     {
-        if (_file is null) return;
+        if (ProcessWide.LogFile is null) return;
         try
         {
-            _file.WriteLine(line);
-            if (_file.BaseStream.Position >= MaxFileBytes) OpenFile(_path!);
+            ProcessWide.LogFile.WriteLine(line);
+            if (ProcessWide.LogFile.BaseStream.Position >= MaxFileBytes) OpenFile(ProcessWide.LogPath!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,7 +89,7 @@ public static class Log
     private static void Drop(Exception e)
     {
         CloseFileLocked();
-        WriteStandardError($"[error] Log: cannot write {_path} ({e.Message}); going on without a log file");
+        WriteStandardError($"[error] Log: cannot write {ProcessWide.LogPath} ({e.Message}); going on without a log file");
     }
 
     private static void CloseFileLocked()
@@ -91,12 +97,12 @@ public static class Log
         // The writer may hold a line it could not flush; disposing it tries again and throws again.
         try
         {
-            _file?.Dispose();
+            ProcessWide.LogFile?.Dispose();
         }
         catch (IOException)
         {
         }
-        _file = null;
+        ProcessWide.LogFile = null;
     }
 
     private static void WriteStandardError(string line)

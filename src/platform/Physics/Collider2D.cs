@@ -13,13 +13,12 @@ namespace Lifeline.Platform.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static int _lastId;
     private bool _isTrigger;
     private Vector2 _offset;
     private float _density = 1f;
     private PhysicsSystem? _system;
 
-    internal Collider2D() => Id = Interlocked.Increment(ref _lastId);
+    internal Collider2D() => Id = Interlocked.Increment(ref ProcessWide.LastColliderId);
 
     internal int Id { get; }
     internal List<Fixture> Fixtures { get; } = new();

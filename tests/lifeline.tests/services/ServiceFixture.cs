@@ -21,7 +21,6 @@ public abstract class ServiceFixture : GameStateFixture
 
     protected ServiceFixture()
     {
-        PublisherServices.ResetClassState();
         Log.WriteToStandardError = false;
         Log.Enabled = true;
         Server = new LocalHttpServer();
@@ -100,7 +99,6 @@ public abstract class ServiceFixture : GameStateFixture
         Capture.Dispose();
         base.Dispose();
         Server.Dispose();
-        PublisherServices.ResetClassState();
         Log.Enabled = _logWasEnabled;
         Log.WriteToStandardError = _logToStderr;
     }

@@ -1,3 +1,4 @@
+using Lifeline.Game;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
@@ -5,12 +6,12 @@ using Lifeline.Platform.Logging;
 namespace GameTool;
 
 /// <summary>
-/// The process-wide event bus: callbacks by <see cref="EventID"/>, called synchronously in registration
+/// The running game's event bus: callbacks by <see cref="EventID"/>, called synchronously in registration
 /// order. A key is present only while its list holds a callback. A listener that throws is logged and dropped.
 /// </summary>
 public static class EventDispatcher
 {
-    private static readonly Dictionary<EventID, List<Action<Component?, object?>>> _listenersDict = new();
+    private static Dictionary<EventID, List<Action<Component?, object?>>> _listenersDict => GameSession.Current.EventListeners;
 
     /// <summary>Number of callbacks registered under <paramref name="eventID"/> (0 when the key is absent).</summary>
     public static int ListenerCount(EventID eventID) => _listenersDict.TryGetValue(eventID, out var list) ? list.Count : 0;

@@ -5,14 +5,28 @@ namespace Lifeline.Game.Level;
 /// <summary>
 /// Every value the player keeps between runs, one typed accessor per key, each write stored at once.
 /// Booleans are stored as integers: true writes 1, and only a stored 1 reads as true.
-/// Also holds the few transient values that last only for the process.
+/// Also holds the few transient values that last only for the running game.
 /// </summary>
 public static class GameData
 {
-    // Transient: not stored, reset when the process starts.
-    public static int NumberDieInlevel;
-    public static bool DieStep2;
-    public static bool DieStep3;
+    // Transient: not stored, kept by the running game.
+    public static int NumberDieInlevel
+    {
+        get => GameSession.Current.NumberDieInlevel;
+        set => GameSession.Current.NumberDieInlevel = value;
+    }
+
+    public static bool DieStep2
+    {
+        get => GameSession.Current.DieStep2;
+        set => GameSession.Current.DieStep2 = value;
+    }
+
+    public static bool DieStep3
+    {
+        get => GameSession.Current.DieStep3;
+        set => GameSession.Current.DieStep3 = value;
+    }
 
     private static KeyValueStore Store => PlayerStore.Current;
 

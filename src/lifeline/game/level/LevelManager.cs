@@ -32,10 +32,18 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
     public bool forceDisablePanel;
 
     /// <summary>Tells which day of the year it is on the local clock; tests set their own.</summary>
-    public static Func<int> DayOfYear = static () => WallClock.LocalNow.DayOfYear;
+    public static Func<int> DayOfYear
+    {
+        get => LocalCalendar.Current.DayOfYear;
+        set => LocalCalendar.Current.DayOfYear = value;
+    }
 
     /// <summary>Today's date on the local clock, for the daily calendar; tests set their own.</summary>
-    public static Func<DateOnly> Today = static () => DateOnly.FromDateTime(WallClock.LocalNow);
+    public static Func<DateOnly> Today
+    {
+        get => LocalCalendar.Current.Today;
+        set => LocalCalendar.Current.Today = value;
+    }
 
     private bool _restartRequested;
 

@@ -1,10 +1,19 @@
 namespace Lifeline.Game.Level;
 
-/// <summary>The current level (1-based) and step (0-based) of the process, and the list of levels.</summary>
+/// <summary>The current level (1-based) and step (0-based) of the running game, and the list of levels.</summary>
 public sealed class LevelProgressData : SingletonComponent<LevelProgressData>
 {
-    public static int levelIndex;
-    public static int indexLevelInProgress;
+    public static int levelIndex
+    {
+        get => GameSession.Current.levelIndex;
+        set => GameSession.Current.levelIndex = value;
+    }
+
+    public static int indexLevelInProgress
+    {
+        get => GameSession.Current.indexLevelInProgress;
+        set => GameSession.Current.indexLevelInProgress = value;
+    }
 
     public LevelProgressScriptable data = new();
 

@@ -10,13 +10,18 @@ namespace Lifeline.Game.Level;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
-    protected static T? instance;
+    protected static T? instance
+    {
+        get => Engine.Current.Slots.Get<T>();
+        set => Engine.Current.Slots.Set(value);
+    }
 
     public static T Instance
     {
         get
         {
-            if (SingletonSlot.IsCurrent(instance)) return instance!;
+            var stored = instance;
+            if (SingletonSlot.IsCurrent(stored)) return stored!;
             var engine = Engine.Current;
             instance = engine.FindFirst<T>();
             if (instance is not null) return instance;

@@ -9,16 +9,21 @@ namespace Lifeline.Game.Level;
 /// </summary>
 public abstract class SingletonResource<T> : Component where T : SingletonResource<T>, new()
 {
-    protected static T? instance;
+    protected static T? instance
+    {
+        get => Engine.Current.Slots.Get<T>();
+        set => Engine.Current.Slots.Set(value);
+    }
 
     /// <summary>Prefix of the template's name in the resource library.</summary>
-    public static string path = "";
+    public static readonly string path = "";
 
     public static T Instance
     {
         get
         {
-            if (SingletonSlot.IsCurrent(instance)) return instance!;
+            var stored = instance;
+            if (SingletonSlot.IsCurrent(stored)) return stored!;
             var engine = Engine.Current;
             instance = engine.FindFirst<T>();
             if (instance is not null) return instance;

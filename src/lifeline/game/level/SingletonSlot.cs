@@ -2,9 +2,9 @@ using Lifeline.Platform;
 
 namespace Lifeline.Game.Level;
 
-/// <summary>Whether a stored singleton still stands for the running engine's scene.</summary>
+/// <summary>Whether a singleton stored in the engine's slot still stands in its scene.</summary>
 internal static class SingletonSlot
 {
     public static bool IsCurrent(Component? stored) =>
-        stored is not null && stored.IsAlive() && !stored.SceneObject.IsDestroyed && stored.Engine == Engine.Current;
+        stored is not null && stored.IsAlive() && !stored.SceneObject.IsDestroyed;
 }

@@ -12,7 +12,11 @@ public static class SkeletonLibrary
     private static readonly object Gate = new();
 
     /// <summary>The content folder shipped beside the game; the app may point it elsewhere before the first load.</summary>
-    public static string ContentDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentDirectory
+    {
+        get => GameSession.Current.ContentDirectory;
+        set => GameSession.Current.ContentDirectory = value;
+    }
 
     public static string PersonPath => Path.Combine(ContentDirectory, "skeletons", "person.json");
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lifeline.Game;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
@@ -13,8 +14,13 @@ namespace GameTool;
 /// </summary>
 public sealed class AudioManager : SingletonComponent<AudioManager>
 {
-    public static readonly List<string> mixBuffer = new();
-    public static float mixBufferClearDelay = 0.05f;
+    public static List<string> mixBuffer => GameSession.Current.mixBuffer;
+
+    public static float mixBufferClearDelay
+    {
+        get => GameSession.Current.mixBufferClearDelay;
+        set => GameSession.Current.mixBufferClearDelay = value;
+    }
 
     public AudioSource music = null!;
     public AudioSource sfx = null!;

@@ -8,8 +8,16 @@ namespace Lifeline.Game.UI;
 /// </summary>
 public static class DeviceLinks
 {
-    public static UrlOpener Opener { get; set; } = new(null);
+    public static UrlOpener Opener
+    {
+        get => GameSession.Current.Opener;
+        set => GameSession.Current.Opener = value;
+    }
 
     /// <summary>The running app's package identifier, used for the store page's address.</summary>
-    public static string PackageName { get; set; } = "";
+    public static string PackageName
+    {
+        get => GameSession.Current.PackageName;
+        set => GameSession.Current.PackageName = value;
+    }
 }

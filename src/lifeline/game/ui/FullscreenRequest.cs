@@ -8,26 +8,39 @@ namespace Lifeline.Game.UI;
 public static class FullscreenRequest
 {
     /// <summary>Whether the window is fullscreen, as last reported or requested.</summary>
-    public static bool IsFullscreen { get; private set; }
+    public static bool IsFullscreen
+    {
+        get => GameSession.Current.IsFullscreen;
+        private set => GameSession.Current.IsFullscreen = value;
+    }
 
     /// <summary>Raised on the main thread with the wanted state, only when it differs from the current one.</summary>
-    public static event Action<bool>? Requested;
+    public static event Action<bool>? Requested
+    {
+        add => GameSession.Current.FullscreenRequested += value;
+        remove => GameSession.Current.FullscreenRequested -= value;
+    }
 
     /// <summary>Raised after the state changed, by request or by report.</summary>
-    public static event Action<bool>? StateChanged;
+    public static event Action<bool>? StateChanged
+    {
+        add => GameSession.Current.FullscreenStateChanged += value;
+        remove => GameSession.Current.FullscreenStateChanged -= value;
+    }
 
     public static void Request(bool fullscreen)
     {
         if (fullscreen == IsFullscreen) return;
         IsFullscreen = fullscreen;
-        Requested?.Invoke(fullscreen);
-        StateChanged?.Invoke(fullscreen);
+        var session = GameSession.Current;
+        session.FullscreenRequested?.Invoke(fullscreen);
+        session.FullscreenStateChanged?.Invoke(fullscreen);
     }
 
     public static void ReportState(bool fullscreen)
     {
         if (fullscreen == IsFullscreen) return;
         IsFullscreen = fullscreen;
-        StateChanged?.Invoke(fullscreen);
+        GameSession.Current.FullscreenStateChanged?.Invoke(fullscreen);
     }
 }

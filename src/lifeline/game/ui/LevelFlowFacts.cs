@@ -7,15 +7,16 @@ namespace Lifeline.Game.UI;
 public static class LevelFlowFacts
 {
     /// <summary>The player declined the multiplied reward on the win page; false until wired.</summary>
-    public static Func<bool> IsNothanksClick { get; set; } = static () => false;
+    public static Func<bool> IsNothanksClick
+    {
+        get => GameSession.Current.IsNothanksClick;
+        set => GameSession.Current.IsNothanksClick = value;
+    }
 
     /// <summary>The multiplier the win page offers for the current step; 1 until wired.</summary>
-    public static Func<int> CurrentMultiple { get; set; } = static () => 1;
-
-    /// <summary>Puts every slot back to its default (tests and scene teardown).</summary>
-    public static void Reset()
+    public static Func<int> CurrentMultiple
     {
-        IsNothanksClick = static () => false;
-        CurrentMultiple = static () => 1;
+        get => GameSession.Current.CurrentMultiple;
+        set => GameSession.Current.CurrentMultiple = value;
     }
 }

@@ -18,7 +18,6 @@ public sealed class SkinPortrait : UiGraphic
     /// <summary>The figure's height in skeleton units, head to feet.</summary>
     public const float FigureHeight = 0.62f;
 
-    private static SkeletonData? _sharedData;
     private Skeleton? _skeleton;
     private AnimationState? _state;
     private SkeletonDrawer? _drawer;
@@ -27,7 +26,11 @@ public sealed class SkinPortrait : UiGraphic
     public SkinPortrait() => RaycastTarget = false;
 
     /// <summary>Where the skeleton file is read from; the shipped one beside the game unless a test sets another.</summary>
-    public static string SkeletonPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "person.json");
+    public static string SkeletonPath
+    {
+        get => GameSession.Current.SkeletonPath;
+        set => GameSession.Current.SkeletonPath = value;
+    }
 
     public int SkinId
     {
@@ -79,15 +82,16 @@ public sealed class SkinPortrait : UiGraphic
 
     private static SkeletonData? SharedData()
     {
-        if (_sharedData is not null) return _sharedData;
+        var session = GameSession.Current;
+        if (session.PortraitSkeleton is not null) return session.PortraitSkeleton;
         try
         {
-            _sharedData = SkeletonJson.Load(SkeletonPath);
+            session.PortraitSkeleton = SkeletonJson.Load(SkeletonPath);
         }
         catch (Exception e) when (e is IOException or SkeletonDataException or UnauthorizedAccessException)
         {
             Log.Error("skin portraits: cannot read " + SkeletonPath + ": " + e.Message);
         }
-        return _sharedData;
+        return session.PortraitSkeleton;
     }
 }

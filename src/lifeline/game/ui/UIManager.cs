@@ -1,3 +1,4 @@
+using Lifeline.Game;
 using Lifeline.Game.Level;
 using Lifeline.Game.UI;
 using Lifeline.Platform;
@@ -14,7 +15,11 @@ namespace GameTool;
 public sealed class UIManager : SingletonComponent<UIManager>
 {
     /// <summary>Called with the page name after every page switch that changed the page.</summary>
-    public static Action<string> onShowPage = _ => { };
+    public static Action<string> onShowPage
+    {
+        get => GameSession.Current.onShowPage;
+        set => GameSession.Current.onShowPage = value;
+    }
 
     public List<Transform> UImodules = new();
     public List<UIPanel> panels = new();

@@ -15,7 +15,11 @@ namespace Lifeline.Game.UI;
 public sealed class UIPanel : Component
 {
     /// <summary>Panels whose clip is playing now, over every panel of the game.</summary>
-    public static int uiAnimation;
+    public static int uiAnimation
+    {
+        get => GameSession.Current.uiAnimation;
+        set => GameSession.Current.uiAnimation = value;
+    }
 
     public bool freez;
     public string hide = "";

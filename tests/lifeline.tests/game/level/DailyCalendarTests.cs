@@ -5,16 +5,6 @@ namespace Lifeline.Game.Tests.Level;
 /// <summary>The calendar pays on any later calendar day, in any year, and nothing while the clock stands before the last claim.</summary>
 public sealed class DailyCalendarTests : GameStateFixture
 {
-    private readonly Func<DateOnly> _realToday = LevelManager.Today;
-    private readonly Func<int> _realDayOfYear = LevelManager.DayOfYear;
-
-    public override void Dispose()
-    {
-        LevelManager.Today = _realToday;
-        LevelManager.DayOfYear = _realDayOfYear;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("2026-05-10", "2026-05-10", false)]
     [InlineData("2026-05-10", "2026-05-11", true)]

@@ -85,7 +85,6 @@ public sealed class LevelFileFuzzTests : IDisposable
         }
         finally
         {
-            GameTool.EventDispatcher.ClearAllListener();
             if (previous is not null) PlayerStore.Current = previous;
             Directory.Delete(data, recursive: true);
         }

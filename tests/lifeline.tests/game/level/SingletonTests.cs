@@ -80,4 +80,28 @@ public sealed class SingletonTests : GameStateFixture
         Engine.CreateObject("inner", root).AddComponent<KeepAcrossScenes>();
         Assert.True(root.KeepAcrossSceneLoads);
     }
+
+    [Fact]
+    public void Each_engine_keeps_its_own_copy_of_every_base()
+    {
+        Engine.Resources.Register(typeof(Popup).FullName!, new Template("Dialog", root => root.AddComponent<Popup>()));
+        var controller = Engine.CreateObject("c").AddComponent<Controller>(c => c.Value = 1);
+        var service = Service.instance;
+        var popup = Popup.Instance;
+
+        using (var second = new Engine().MakeCurrent())
+        {
+            second.Resources.Register(typeof(Popup).FullName!, new Template("Dialog", root => root.AddComponent<Popup>()));
+            second.CreateObject("c").AddComponent<Controller>(c => c.Value = 2);
+            Assert.Equal(2, Controller.Instance.Value);
+            Assert.NotSame(service, Service.instance);
+            Assert.NotSame(popup, Popup.Instance);
+            Assert.Same(second, Popup.Instance.Engine);
+        }
+
+        Engine.MakeCurrent();
+        Assert.Same(controller, Controller.Instance);
+        Assert.Same(service, Service.instance);
+        Assert.Same(popup, Popup.Instance);
+    }
 }

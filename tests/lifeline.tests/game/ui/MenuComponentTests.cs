@@ -12,18 +12,8 @@ public sealed class MenuComponentTests : GameStateFixture
 {
     public MenuComponentTests()
     {
-        LevelFlowFacts.Reset();
         LevelProgressData.indexLevelInProgress = 0;
         LevelProgressData.levelIndex = 1;
-    }
-
-    public override void Dispose()
-    {
-        LevelFlowFacts.Reset();
-        DeviceLinks.Opener = new UrlOpener(null);
-        DeviceLinks.PackageName = "";
-        ScreenMetrics.SizePixels = static () => UiCanvas.DefaultReferenceSize;
-        base.Dispose();
     }
 
     private void Levels(params LevelProgress[] levels) =>

@@ -16,9 +16,6 @@ internal sealed class PageScene
     public PageScene(Engine engine)
     {
         Engine = engine;
-        UIPanel.uiAnimation = 0;
-        UIManager.onShowPage = _ => { };
-        AudioManager.mixBuffer.Clear();
         var audio = engine.CreateObject("audio");
         audio.AddComponent<AudioSource>();
         Audio = audio.AddComponent<AudioManager>(m =>

@@ -16,8 +16,6 @@ public sealed class PauseEffectTests : GameStateFixture
 
     public PauseEffectTests()
     {
-        UIPanel.uiAnimation = 0;
-        UIManager.onShowPage = _ => { };
         _pages = PageSetBuilder.Build(Engine, new PageSetOptions { Soundtracks = false, StartButtonShowsGamePage = true });
         _sim = new HeadlessSimulation(Engine);
         _sim.Step();

@@ -11,12 +11,6 @@ public sealed class UIManagerTests : GameStateFixture
 
     public UIManagerTests() => _scene = new PageScene(Engine);
 
-    public override void Dispose()
-    {
-        DeviceLinks.Opener = new UrlOpener(null);
-        base.Dispose();
-    }
-
     [Fact]
     public void Start_up_shows_the_default_page_at_once_with_its_show_clip_at_the_end()
     {

@@ -39,7 +39,6 @@ public sealed class LevelVerifier
         try
         {
             PlayerStore.Current = new KeyValueStore(dataDirectory);
-            GameTool.EventDispatcher.ClearAllListener();
             // Pop-ups that a real player would see first are kept out of the way of the solution.
             GameData.Rated = true;
             GameData.DayRewardDaily = LevelManager.DayOfYear();
@@ -52,7 +51,6 @@ public sealed class LevelVerifier
         }
         finally
         {
-            GameTool.EventDispatcher.ClearAllListener();
             if (previousStore is not null) PlayerStore.Current = previousStore;
             Directory.Delete(dataDirectory, recursive: true);
         }

@@ -29,10 +29,8 @@ public sealed class MetaPreviewApp : IHostedApp, IDisposable
     {
         _dataDirectory = Directory.CreateTempSubdirectory("lifeline-meta-preview-").FullName;
         PlayerStore.Current = new KeyValueStore(_dataDirectory);
-        GameTool.EventDispatcher.ClearAllListener();
         Engine = new Engine(3).MakeCurrent();
         EngineSetup.AddSystems(Engine);
-        PublisherServices.ResetClassState();
         var settings = new ServiceSettings { PreviewMode = true };
         ServiceHost.Install(Engine, settings, new DeviceInfo(_dataDirectory, settings.PackageName, "en_US.UTF-8") { ReachabilityOverride = true },
             _dataDirectory, new UrlOpener(null));
@@ -60,7 +58,6 @@ public sealed class MetaPreviewApp : IHostedApp, IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);

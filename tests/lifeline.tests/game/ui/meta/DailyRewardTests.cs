@@ -6,16 +6,9 @@ namespace Lifeline.Game.Tests.UI.Meta;
 
 public sealed class DailyRewardTests : MetaFixture
 {
-    private readonly Func<int> _realClock = LevelManager.DayOfYear;
     private int _today = 120;
 
     public DailyRewardTests() => LevelManager.DayOfYear = () => _today;
-
-    public override void Dispose()
-    {
-        LevelManager.DayOfYear = _realClock;
-        base.Dispose();
-    }
 
     private (DailyReward Daily, GemPanel Gems) OpenCalendar(int dayIndex)
     {

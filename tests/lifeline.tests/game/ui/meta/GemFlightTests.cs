@@ -133,7 +133,6 @@ public sealed class GemFlightTests : GameStateFixture
     private Engine RestartWith(int reward)
     {
         Lifeline.Platform.Storage.PlayerStore.Current = new Lifeline.Platform.Storage.KeyValueStore(DataDirectory);
-        EventDispatcher.ClearAllListener();
         var engine = new Engine().MakeCurrent();
         Lifeline.Game.App.EngineSetup.AddSystems(engine);
         // The next level scene writes its own reward first; the ledger does not depend on it.

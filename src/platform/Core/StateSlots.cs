@@ -1,0 +1,34 @@
+namespace Lifeline.Platform;
+
+/// <summary>
+/// State kept by type, one value per type. Each engine has its own (<see cref="Engine.Slots"/>): the game's
+/// singletons and the objects behind its static accessors live there, so a second engine in the same process
+/// starts from nothing and a disposed one takes its state with it. <see cref="ProcessWide.Slots"/> holds the
+/// few the whole process shares.
+/// </summary>
+public sealed class StateSlots
+{
+    private readonly Dictionary<Type, object> _values = new();
+
+    /// <summary>The value stored for <typeparamref name="T"/>, or null when none is.</summary>
+    public T? Get<T>() where T : class => _values.TryGetValue(typeof(T), out var value) ? (T)value : null;
+
+    /// <summary>Stores <paramref name="value"/> for <typeparamref name="T"/>; null empties the slot.</summary>
+    public void Set<T>(T? value) where T : class
+    {
+        if (value is null) _values.Remove(typeof(T));
+        else _values[typeof(T)] = value;
+    }
+
+    /// <summary>The value stored for <typeparamref name="T"/>, made with its parameterless constructor on first use.</summary>
+    public T GetOrAdd<T>() where T : class, new()
+    {
+        if (Get<T>() is { } value) return value;
+        var made = new T();
+        _values[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Empties every slot.</summary>
+    public void Clear() => _values.Clear();
+}
