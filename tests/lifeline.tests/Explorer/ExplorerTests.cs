@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Lifeline.Game.Tests.Explorer;
+
+/// <summary>
+/// Random players on fresh games: a handful of fixed seeds on every run, and as many seeds and actions as
+/// asked for through LIFELINE_EXPLORER_SEEDS and LIFELINE_EXPLORER_ACTIONS. A violation is shrunk and
+/// reported as a replay ready to paste into a regression fact.
+/// </summary>
+public sealed class ExplorerTests(ITestOutputHelper output)
+{
+    private const int ActionsPerFixedSeed = 120;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_random_player_breaks_no_invariant(int seed) => AssertHolds(seed, ActionsPerFixedSeed);
+
+    /// <summary>LIFELINE_EXPLORER_SEEDS: a count of seeds from 1000 on ("300") or a range ("1-500"); LIFELINE_EXPLORER_ACTIONS: actions per seed (2000).</summary>
+    [SkippableFact]
+    public void Many_random_players_break_no_invariant()
+    {
+        var seeds = Environment.GetEnvironmentVariable("LIFELINE_EXPLORER_SEEDS");
+        Skip.If(string.IsNullOrWhiteSpace(seeds), "set LIFELINE_EXPLORER_SEEDS to run the long explorer");
+        var actions = int.TryParse(Environment.GetEnvironmentVariable("LIFELINE_EXPLORER_ACTIONS"), out var a) && a > 0 ? a : 2000;
+        var failures = new List<string>();
+        var clock = Stopwatch.StartNew();
+        foreach (var seed in ParseSeeds(seeds!))
+        {
+            var (setup, played, violation) = ExplorerRun.Explore(seed, actions);
+            output.WriteLine($"seed {seed}: {setup}, {played.Count} actions, {(violation is null ? "ok" : violation.ToString())}");
+            if (violation is not null) failures.Add(Shrunk(setup, played, violation));
+        }
+        output.WriteLine($"explored in {clock.Elapsed.TotalSeconds:0} s");
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    private void AssertHolds(int seed, int actions)
+    {
+        var (setup, played, violation) = ExplorerRun.Explore(seed, actions);
+        output.WriteLine($"seed {seed}: {setup}, {played.Count} actions");
+        if (violation is null) return;
+        Assert.Fail(Shrunk(setup, played, violation));
+    }
+
+    private string Shrunk(ExplorerSetup setup, List<ExplorerAction> played, ExplorerViolation violation)
+    {
+        var shrinker = ActionShrinker.SameInvariant(setup, violation);
+        var shrunk = shrinker.Shrink(played);
+        var last = ExplorerRun.Replay(setup, shrunk) ?? violation;
+        output.WriteLine($"shrunk {played.Count} actions to {shrunk.Count} in {shrinker.Replays} replays");
+        return ExplorerReport.Describe(setup, shrunk, last);
+    }
+
+    private static IEnumerable<int> ParseSeeds(string text)
+    {
+        var parts = text.Split('-', 2, StringSplitOptions.TrimEntries);
+        if (parts.Length == 2 && int.TryParse(parts[0], out var from) && int.TryParse(parts[1], out var to))
+            return Enumerable.Range(from, Math.Max(0, to - from + 1));
+        return int.TryParse(text, out var count) ? Enumerable.Range(1000, Math.Max(0, count)) : throw new ArgumentException($"LIFELINE_EXPLORER_SEEDS is not a count or a range: '{text}'");
+    }
+}

@@ -1,0 +1,71 @@
+using Lifeline.Game.Level.Scene;
+using Lifeline.Game.Tests.Explorer.Invariants;
+using Lifeline.Platform;
+using Lifeline.Platform.Simulation;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Game.Tests.Explorer;
+
+/// <summary>
+/// Checks every invariant after every frame the simulation ticks, whoever drives it, and keeps the first
+/// violation. It also keeps what the invariants need from the frames before: what covered the game and what
+/// the hit test found when the pointer last went down.
+/// </summary>
+public sealed class InvariantWatch : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly Func<StepScene?> _step;
+    private readonly ClickRecorder _clicks = new();
+    private readonly List<IExplorerInvariant> _invariants;
+    private LayerSnapshot _before = LayerSnapshot.Empty;
+    private LayerSnapshot _atPress = LayerSnapshot.Empty;
+    private SceneObject? _pressHit;
+    private long _frame;
+
+    public InvariantWatch(HeadlessSimulation sim, Func<StepScene?> step)
+    {
+        _engine = sim.Engine;
+        _step = step;
+        _invariants =
+        [
+            new OnePageOnTop(), new NothingReachesUnderAModal(), new AlwaysAWayOut(), new ClockStopsOnlyWhenPaused(),
+            new SettingsChangeOnlyByTheirControl(), new DiamondsMoveOnlyByPurchaseOrReward(), new NoErrorLogged(), new ReleasedStepIsDecided(),
+        ];
+        _clicks.WatchNew(_engine);
+        sim.FrameEnded += AfterFrame;
+    }
+
+    public ExplorerViolation? Violation { get; private set; }
+
+    /// <summary>How many actions had begun when a frame broke a rule; the performer keeps it current.</summary>
+    public int ActionCount { get; set; }
+
+    private void AfterFrame()
+    {
+        _frame++;
+        var input = _engine.Input;
+        if (input.WentDown)
+        {
+            _atPress = _before;
+            _pressHit = _engine.GetSystem<UiSystem>()?.HitTest(input.Position);
+        }
+        var frame = new ExplorerFrame
+        {
+            Engine = _engine, Step = _step(), Number = _frame, Clicks = _clicks.Clicks.ToList(),
+            Before = _before, AtPress = _atPress, PressHit = _pressHit,
+        };
+        foreach (var invariant in _invariants)
+        {
+            if (invariant.Check(frame) is not { } detail || Violation is not null) continue;
+            Violation = new ExplorerViolation(invariant.Name, detail, ActionCount, _frame);
+        }
+        _clicks.Clear();
+        _clicks.WatchNew(_engine);
+        _before = LayerSnapshot.Take(_engine);
+    }
+
+    public void Dispose()
+    {
+        foreach (var invariant in _invariants) (invariant as IDisposable)?.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using Lifeline.Game.UI;
+using Lifeline.Platform;
+
+namespace Lifeline.Game.Tests.Explorer.Invariants;
+
+/// <summary>
+/// No press or back key reaches what a modal layer covers: the full-screen ad, the service layer's dialog,
+/// loading overlay, toast and full-screen promotion, a full-screen panel of the pages (for what lies beneath
+/// it, the step's hook and riders included), and a panel that is closing.
+/// </summary>
+public sealed class NothingReachesUnderAModal : IExplorerInvariant
+{
+    private bool _wasGrabbed;
+    private int _released;
+    private Lifeline.Game.Level.Scene.StepScene? _step;
+
+    public string Name => "no press or back key reaches a widget covered by a modal layer";
+
+    public string? Check(ExplorerFrame frame)
+    {
+        foreach (var click in frame.Clicks)
+            if ((CoverOf(click, frame.Before) ?? CoverOf(click, frame.AtPress)) is { } cover)
+                return $"{Route(frame)} reached {click.Name} under {cover}";
+        return CheckStep(frame);
+    }
+
+    private static string? CoverOf(ClickRecord click, LayerSnapshot layers)
+    {
+        if (click.ServiceLayer is { } layer) return layers.ServiceCoverOver(layer);
+        if (layers.CoverOf(click.Widget) is { } cover) return cover;
+        var panel = click.Widget.GetComponentInParent<UIPanel>();
+        return panel is { isPlaying: true } && panel.currentClip == panel.hide && panel.hide.Length > 0 ? $"its own closing {panel.Name}" : null;
+    }
+
+    private static string Route(ExplorerFrame frame) => frame.Input.BackPressed ? "the back key" : "a press";
+
+    /// <summary>The hook grabbed or riders let go by a press that went down while something covered the step.</summary>
+    private string? CheckStep(ExplorerFrame frame)
+    {
+        if (frame.LiveStep is not { } step)
+        {
+            _step = null;
+            return null;
+        }
+        if (step != _step)
+        {
+            _step = step;
+            _wasGrabbed = step.Game.selectEnd;
+            _released = step.Game.spawnedno;
+        }
+        var grabbed = step.Game.selectEnd && !_wasGrabbed;
+        var released = step.Game.spawnedno > _released;
+        _wasGrabbed = step.Game.selectEnd;
+        _released = step.Game.spawnedno;
+        if (!frame.PressUnderWay || (!grabbed && !released)) return null;
+        var cover = frame.AtPress.ServiceCoverOver(null) ?? (frame.AtPress.TopPanel is { } top ? $"the page's {top.Name}" : null);
+        if (cover is null) return null;
+        return $"a press {(grabbed ? "grabbed the hook" : "let riders go")} under {cover}";
+    }
+}
