@@ -65,8 +65,8 @@ public static class PageSetBuilder
         yield return Page(set, PageNames.Pause, [PageNames.PausePanel], hud, "-");
         yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], hud, "-");
         yield return Page(set, PageNames.Rate, [PageNames.RatePanel], hud, "-");
-        // The calendar opens over a step's start and, once its diamonds have flown in, hides itself without a
-        // page switch: the start panel is left as it was, so "TAP TO PLAY" is there when the calendar goes.
+        // The calendar opens over a step's start and, once its diamonds have flown in, gives the start page back;
+        // the start panel is left alone under it, so "TAP TO PLAY" is there when the calendar goes.
         yield return Page(set, PageNames.DailyReward, [PageNames.DiamondHud, PageNames.DailyRewardPanel], [.. overHud, PageNames.DefaulfPanel], "-");
         yield return Page(set, PageNames.Home, [PageNames.HomePanel], [], menu);
         yield return Page(set, PageNames.Shop, [PageNames.ShopPanel], overHud, "-");
