@@ -1,14 +1,17 @@
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 
 namespace Lifeline.Services;
 
 /// <summary>
 /// The notice dialog: a title, a message and one or two buttons. Made from its template on first use and
 /// kept across scene loads until a button closes it; a button destroys the dialog first, then runs its action.
+/// While open it is a modal input layer: nothing beneath gets a press or the back key. The back key answers as
+/// the NO button does; a dialog with one button only (a required download) ignores it.
 /// </summary>
-public sealed class Dialog : SingletonResource<Dialog>, IServiceView
+public sealed class Dialog : SingletonResource<Dialog>, IServiceView, IInputLayer
 {
     private static readonly RectF PanelRect = new(90, 620, 900, 680);
 
@@ -21,9 +24,13 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView
     public Action? okAction;
     public Action? cancelAction;
 
+    private bool _answered;
+
     public ViewLayer Layer => ViewLayer.Dialog;
 
-    public RectF? ModalArea => new RectF(0, 0, 1080, 1920);
+    public int LayerOrder => (int)Layer;
+
+    public RectF? CaptureArea => null;
 
     /// <summary>The one-button form.</summary>
     public void OpenDialog(string title, string message, string yes, Action? okAction)
@@ -53,14 +60,23 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView
 
     public void OnPressOkButton()
     {
-        Engine.Destroy(SceneObject);
+        if (!Answer()) return;
         okAction?.Invoke();
     }
 
     public void OnPressCancelButton()
     {
-        Engine.Destroy(SceneObject);
+        if (!Answer()) return;
         cancelAction?.Invoke();
+    }
+
+    // A release on a button and a back press can fall in one frame; the dialog answers the first only.
+    private bool Answer()
+    {
+        if (_answered) return false;
+        _answered = true;
+        Engine.Destroy(SceneObject);
+        return true;
     }
 
     public void OnPressCloseButton() => OnPressCancelButton();
@@ -72,9 +88,22 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView
         if (noObj?.GetComponent<ServiceButton>() is { } no) no.Clicked = OnPressCancelButton;
     }
 
-    protected override void OnEnabled() => ServiceHost.Of(Engine).AddView(this);
+    protected override void OnEnabled()
+    {
+        ServiceHost.Of(Engine).AddView(this);
+        Engine.Layers.Show(this);
+    }
 
-    protected override void OnDisabled() => ServiceHost.Of(Engine).RemoveView(this);
+    protected override void OnDisabled()
+    {
+        ServiceHost.Of(Engine).RemoveView(this);
+        Engine.Layers.Hide(this);
+    }
+
+    protected override void OnFrameUpdate()
+    {
+        if (Engine.Layers.PointerFor(this).BackPressed && noObj is { ActiveSelf: true }) OnPressCancelButton();
+    }
 
     public void Draw(IDrawSurface surface)
     {

@@ -7,8 +7,5 @@ public interface IServiceView
 {
     ViewLayer Layer { get; }
 
-    /// <summary>The area whose clicks this view swallows so that views below do not get them; null when it takes none.</summary>
-    RectF? ModalArea { get; }
-
     void Draw(IDrawSurface surface);
 }

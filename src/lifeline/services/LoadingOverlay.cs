@@ -4,11 +4,9 @@ using Lifeline.Platform.Drawing;
 namespace Lifeline.Services;
 
 /// <summary>The full-screen loading overlay: a dimmed screen with a spinner that turns in real time, taking every click while shown.</summary>
-public sealed class LoadingOverlay : ServiceView
+public sealed class LoadingOverlay : ModalServiceView
 {
     public override ViewLayer Layer => ViewLayer.Loading;
-
-    public override RectF? ModalArea => new RectF(0, 0, 1080, 1920);
 
     public override void Draw(IDrawSurface surface)
     {

@@ -4,7 +4,7 @@ using Lifeline.Platform.Drawing;
 namespace Lifeline.Services;
 
 /// <summary>The full-screen promotion page: the featured game's picture, a download button, and a close button shown 3 game seconds late.</summary>
-public sealed class MoreGameFullManager : ServiceView
+public sealed class MoreGameFullManager : ModalServiceView
 {
     private static readonly RectF PanelRect = new(80, 220, 920, 1420);
 
@@ -14,7 +14,11 @@ public sealed class MoreGameFullManager : ServiceView
 
     public override ViewLayer Layer => ViewLayer.FullPage;
 
-    public override RectF? ModalArea => new RectF(0, 0, 1080, 1920);
+    /// <summary>The back key closes the page once its close button is offered.</summary>
+    protected override void OnBack()
+    {
+        if (closeBtn is { ActiveSelf: true }) ButtonCloseClick();
+    }
 
     protected override void OnEnabled()
     {

@@ -1,15 +1,19 @@
 using System.Collections;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 
 namespace Lifeline.Services;
 
 /// <summary>
 /// A promotion cell showing one game's icon; a click opens the game's store page. The cell asks the
 /// manager for its game once the promoted list has been loaded, and its icon stays hidden until it has arrived.
+/// The shown icon takes the presses that land on it, so they do not reach the game beneath.
 /// </summary>
-public sealed class MoregameItemUi : ServiceView
+public sealed class MoregameItemUi : ServiceView, IInputLayer
 {
+    private static readonly RectF Nowhere = new(-100, -100, 0, 0);
+
     public bool UseNativeSize;
     public bool IsFeature;
     public RawImage? IconView;
@@ -17,6 +21,10 @@ public sealed class MoregameItemUi : ServiceView
     public bool IsLoading;
 
     public override ViewLayer Layer => ViewLayer.Promotion;
+
+    public int LayerOrder => (int)Layer;
+
+    public RectF? CaptureArea => IconShown ? IconView!.Rect : Nowhere;
 
     private bool IconShown => IconView is { IsDestroyed: false } icon && icon.SceneObject.ActiveSelf && icon.Texture is not null;
 
@@ -43,9 +51,8 @@ public sealed class MoregameItemUi : ServiceView
 
     protected override void OnFrameUpdate()
     {
-        var input = Engine.Input;
-        if (!input.WentUp || !IconShown || !IconView!.Rect.Contains(input.Position)) return;
-        if (Host.IsClickReachable(input.Position, Layer)) OnClick();
+        var input = Engine.Layers.PointerFor(this);
+        if (input.WentUp && IconShown && IconView!.Rect.Contains(input.Position)) OnClick();
     }
 
     public override void Draw(IDrawSurface surface)

@@ -89,15 +89,6 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
 
     public void RemoveView(IServiceView view) => _views.Remove(view);
 
-    /// <summary>False when a view of a higher layer, or the ad overlay, covers <paramref name="point"/> and takes its clicks.</summary>
-    public bool IsClickReachable(System.Numerics.Vector2 point, ViewLayer layer)
-    {
-        if (AdNetwork.IsFullScreenShowing) return false;
-        foreach (var view in _views)
-            if (view.Layer > layer && view.ModalArea is { } area && area.Contains(point)) return false;
-        return true;
-    }
-
     /// <summary>Opens <paramref name="address"/> only when it is a page under the configured store; anything else is refused and logged.</summary>
     public bool OpenStorePage(string address)
     {

@@ -3,13 +3,11 @@ using Lifeline.Platform.Drawing;
 namespace Lifeline.Services;
 
 /// <summary>The short sponsor notice shown before a sponsored rewarded video.</summary>
-public sealed class SponsorNotice : ServiceView
+public sealed class SponsorNotice : ModalServiceView
 {
     private static readonly RectF PanelRect = new(190, 820, 700, 260);
 
     public override ViewLayer Layer => ViewLayer.Toast;
-
-    public override RectF? ModalArea => new RectF(0, 0, 1080, 1920);
 
     public override void Draw(IDrawSurface surface)
     {

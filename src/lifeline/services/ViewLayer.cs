@@ -1,6 +1,6 @@
 namespace Lifeline.Services;
 
-/// <summary>Drawing order of the service views, lowest first; a view only takes clicks that no higher modal view covers.</summary>
+/// <summary>Drawing order of the service views, lowest first, and the order of their input layers.</summary>
 public enum ViewLayer
 {
     Promotion = 0,
@@ -10,4 +10,5 @@ public enum ViewLayer
     Dialog = 40,
     Loading = 50,
     Diagnostics = 60,
+    FullScreenAd = 70,
 }

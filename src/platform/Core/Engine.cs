@@ -8,7 +8,7 @@ namespace Lifeline.Platform;
 
 /// <summary>
 /// One running game: the scene's objects, the clocks, the frame loop and the engine's systems.
-/// A frame (<see cref="Tick"/>) runs: input, main-thread actions, first-frame hooks, the physics steps
+/// A frame (<see cref="Tick"/>) runs: input (routed through <see cref="Layers"/>), main-thread actions, first-frame hooks, the physics steps
 /// (components, then systems), frame updates, routines, delayed calls and delayed destroys, the systems'
 /// after-update (tweens), late updates, then the end of the frame: destroyed objects go, then a requested
 /// scene load runs. <see cref="Current"/> is the engine the game's static accessors use.
@@ -43,7 +43,11 @@ public sealed class Engine : IDisposable
 
     public EngineTime Time { get; } = new();
     public GameRandom Random { get; }
+    /// <summary>The pointer and back key as the game beneath every input layer sees them.</summary>
     public PointerInput Input { get; } = new();
+
+    /// <summary>The layers shown over the game (ads, dialogs, overlays, toasts, banners), which take their own input first.</summary>
+    public InputLayers Layers { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneManager Scenes { get; }
     public ResourceLibrary Resources { get; } = new();
@@ -197,7 +201,8 @@ public sealed class Engine : IDisposable
         Time.Time += scaled;
         Time.FrameCount++;
 
-        Input.BeginFrame(input);
+        var (gameInput, cancelled) = Layers.Route(input);
+        Input.BeginFrame(gameInput, cancelled);
         Dispatcher.RunPending();
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps(scaled);

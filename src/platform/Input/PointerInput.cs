@@ -4,7 +4,8 @@ namespace Lifeline.Platform.Input;
 
 /// <summary>
 /// The single pointer (the mouse on the desktop, one finger on a touch screen) and the back key,
-/// as seen in the current frame. Fed once per frame by the host or a test.
+/// as the game sees them in the current frame. Fed once per frame through <see cref="InputLayers"/>, so
+/// a gesture or back press that a layer over the game takes never shows here.
 /// </summary>
 public sealed class PointerInput
 {
@@ -21,6 +22,12 @@ public sealed class PointerInput
     public bool WentUp { get; private set; }
     public bool Held { get; private set; }
     public bool BackPressed { get; private set; }
+
+    /// <summary>
+    /// True in the frame of a <see cref="WentUp"/> that is no real release: a modal layer opened during the
+    /// gesture and took the rest of it. Nothing is to be clicked or dropped on it.
+    /// </summary>
+    public bool Cancelled { get; private set; }
     public float WheelDelta { get; private set; }
 
     /// <summary>1 while a touch is down or ending this frame, else 0.</summary>
@@ -45,7 +52,7 @@ public sealed class PointerInput
 
     public void HapticPulse() => HapticPulses++;
 
-    internal void BeginFrame(HostInput input)
+    internal void BeginFrame(HostInput input, bool cancelled = false)
     {
         Position = input.PointerCanvas;
         Delta = _heldLastFrame || input.PointerHeld ? input.PointerCanvas - _lastPosition : Vector2.Zero;
@@ -53,6 +60,7 @@ public sealed class PointerInput
         WentUp = !input.PointerHeld && _heldLastFrame;
         if (WentDown) Delta = Vector2.Zero;
         Held = input.PointerHeld;
+        Cancelled = cancelled && WentUp;
         BackPressed = input.BackPressed;
         WheelDelta = input.WheelDelta;
         _heldLastFrame = input.PointerHeld;

@@ -8,7 +8,8 @@ namespace Lifeline.Platform.UI;
 /// potential-drag call to the nearest drag handler, and the selection. While held: the drag begins once the
 /// pointer has moved the threshold (which ends the press of anything else and rules out a click), then drags.
 /// On release: pointer up to the pressed handler, a click when the release is over the object whose click
-/// handler was pressed, and the end of a drag.
+/// handler was pressed, and the end of a drag. A cancelled release (a modal layer took the gesture) ends the
+/// press and the drag but clicks nothing.
 /// </summary>
 internal sealed class UiPointerRouter
 {
@@ -34,7 +35,7 @@ internal sealed class UiPointerRouter
         _event.HitObject = hit;
         if (input.WentDown) Press(hit, input.Position);
         else if (input.Held && _pressActive) Move(input.Delta);
-        if (input.WentUp && _pressActive) Release(hit);
+        if (input.WentUp && _pressActive) Release(input.Cancelled ? null : hit);
     }
 
     private void Press(SceneObject? hit, Vector2 position)

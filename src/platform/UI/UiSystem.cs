@@ -8,17 +8,20 @@ namespace Lifeline.Platform.UI;
 /// to their widgets (events fire then, in canvas pixels); after the late updates it lays them out again so that
 /// animations and scroll views are drawn where they are; on render it draws them, lowest sort order first.
 /// Install it once per engine with <see cref="Install"/>, which also answers the input's "is the pointer over
-/// the UI" question from the same hit test the widgets use.
+/// the UI" question from the same hit test the widgets use. A back press the game receives goes, in the same
+/// after-update, to the top-most reachable back target (<see cref="TopBackTarget"/>) and to no other.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
     private readonly UiPointerRouter _router;
+    private readonly UiBackStack _back;
     private readonly List<UiCanvas> _canvases = new();
 
     private UiSystem(Engine engine)
     {
         Engine = engine;
         _router = new UiPointerRouter(this);
+        _back = new UiBackStack(this);
     }
 
     public Engine Engine { get; }
@@ -72,6 +75,23 @@ public sealed class UiSystem : IEngineSystem
 
     public bool IsOverUi(Vector2 canvasPoint) => HitTest(canvasPoint) is not null;
 
+    /// <summary>True when no modal input layer covers the game and the topmost graphic at <paramref name="canvasPoint"/> is <paramref name="o"/> or inside it.</summary>
+    public bool IsUncovered(SceneObject o, Vector2 canvasPoint)
+    {
+        if (Engine.Layers.IsGameCovered) return false;
+        for (var h = HitTest(canvasPoint); h is not null; h = h.Parent)
+            if (h == o) return true;
+        return false;
+    }
+
+    /// <summary>Adds a widget that answers the back key; enabled targets register themselves.</summary>
+    public void AddBackTarget(IUiBackTarget target) => _back.Add(target);
+
+    public void RemoveBackTarget(IUiBackTarget target) => _back.Remove(target);
+
+    /// <summary>The back target a back press would go to now, or null when it would go to none.</summary>
+    public IUiBackTarget? TopBackTarget => Engine.Layers.IsGameCovered ? null : _back.Top();
+
     /// <summary>True while the pointer is over <paramref name="o"/> or one of its descendants.</summary>
     public bool IsHovering(SceneObject o)
     {
@@ -84,6 +104,7 @@ public sealed class UiSystem : IEngineSystem
     {
         Layout();
         _router.Route(Engine.Input);
+        if (Engine.Input.BackPressed) _back.Top()?.OnBack();
     }
 
     void IEngineSystem.LateUpdate() => Layout();

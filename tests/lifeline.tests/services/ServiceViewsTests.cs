@@ -49,7 +49,7 @@ public sealed class ServiceViewsTests : ServiceFixture
         Assert.Contains("UPDATE", texts);
         Assert.Contains("YES", texts);
         Assert.Contains("NO", texts);
-        Assert.False(Host.IsClickReachable(new System.Numerics.Vector2(540, 300), ViewLayer.Toast));
+        Assert.IsType<Dialog>(Engine.Layers.TopModal);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
 using Lifeline.Platform.Logging;
 
 namespace Lifeline.Services.Sdk;
@@ -14,6 +15,9 @@ namespace Lifeline.Services.Sdk;
 /// loads and every call does nothing.
 /// Interstitial show: opened, show succeeded, then closed. Rewarded show: availability false, opened,
 /// started, then ended, rewarded and closed when it runs out, or only closed when it is closed early.
+/// An open ad is a modal input layer over everything (the back key closes it as its close button does); the
+/// banner is a layer over its strip: it takes the presses that begin there and counts a click only for a
+/// press and release both inside it.
 /// </summary>
 public sealed class SimulatedAdNetwork
 {
@@ -31,6 +35,8 @@ public sealed class SimulatedAdNetwork
     private int _bannerGeneration;
     private int _houseAdTurn;
     private bool _closePressed;
+    private readonly AdInputLayer _fullScreenLayer = new((int)ViewLayer.FullScreenAd, null);
+    private readonly AdInputLayer _bannerLayer = new((int)ViewLayer.Banner, BannerRect);
 
     public SimulatedAdNetwork(ServiceSettings settings, Engine engine, Random random)
     {
@@ -204,6 +210,7 @@ public sealed class SimulatedAdNetwork
         if (IsPreview) return;
         _bannerGeneration++;
         IsBannerVisible = false;
+        SyncLayers();
     }
 
     public void OnApplicationPause(bool paused)
@@ -219,6 +226,7 @@ public sealed class SimulatedAdNetwork
         var ad = Showing;
         Showing = null;
         _closePressed = false;
+        SyncLayers();
         if (ad.Kind == FullScreenAdKind.Interstitial)
         {
             Interstitial.RaiseClosed();
@@ -254,6 +262,12 @@ public sealed class SimulatedAdNetwork
     internal void Update()
     {
         RunDueTimers();
+        TakeInput();
+        SyncLayers();
+    }
+
+    private void TakeInput()
+    {
         if (Showing is { } ad)
         {
             ad.RemainingSeconds = Math.Max(0f, ad.RemainingSeconds - _engine.Time.UnscaledDeltaTime);
@@ -261,13 +275,26 @@ public sealed class SimulatedAdNetwork
             if (Showing == ad && ad.Finished) CloseFullScreenAd();
             return;
         }
-        var input = _engine.Input;
-        if (IsBannerVisible && input.WentUp && BannerRect.Contains(input.Position))
+        var banner = _engine.Layers.PointerFor(_bannerLayer);
+        if (IsBannerVisible && banner.WentUp && BannerRect.Contains(banner.Position))
         {
             Banner.RaiseClicked();
             Banner.RaiseScreenPresented();
             Banner.RaiseScreenDismissed();
         }
+    }
+
+    // Layers follow what is drawn: the open ad over everything, the banner only while it is up and no ad covers it.
+    private void SyncLayers()
+    {
+        Toggle(_fullScreenLayer, Showing is not null);
+        Toggle(_bannerLayer, IsBannerVisible && Showing is null);
+    }
+
+    private void Toggle(AdInputLayer layer, bool shown)
+    {
+        if (shown) _engine.Layers.Show(layer);
+        else _engine.Layers.Hide(layer);
     }
 
     internal void Draw(IDrawSurface surface)
@@ -278,7 +305,12 @@ public sealed class SimulatedAdNetwork
 
     private void TakeFullScreenInput()
     {
-        var input = _engine.Input;
+        var input = _engine.Layers.PointerFor(_fullScreenLayer);
+        if (input.BackPressed)
+        {
+            CloseFullScreenAd();
+            return;
+        }
         if (input.WentDown) _closePressed = CloseButtonRect.Inflate(20).Contains(input.Position);
         if (!input.WentUp) return;
         if (_closePressed && CloseButtonRect.Inflate(20).Contains(input.Position)) CloseFullScreenAd();

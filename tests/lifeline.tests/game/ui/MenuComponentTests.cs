@@ -166,42 +166,38 @@ public sealed class MenuComponentTests : GameStateFixture
     }
 
     [Fact]
-    public void Every_enabled_back_key_component_presses_its_button_on_one_back_press()
+    public void One_back_press_presses_the_top_most_back_button_only_and_not_one_it_opened()
     {
+        UiSystem.Install(Engine);
+        var canvas = Engine.CreateObject("canvas");
+        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiRect>();
         var presses = new List<string>();
-        foreach (var name in new[] { "a", "b" })
+        SceneObject BackButton(string name, float x)
         {
-            var o = Engine.CreateObject(name);
+            var o = Engine.CreateObject(name, canvas);
+            o.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(x, 100f), new Vector2(200f, 200f));
+            o.AddComponent<UiImage>();
             o.AddComponent<UiButton>().OnClick.AddListener(() => presses.Add(name));
             o.AddComponent<AndroidBackButton>();
+            return o;
         }
+        var under = BackButton("under", 100f);
+        var top = BackButton("top", 400f);
+        var opened = BackButton("opened", 700f);
+        opened.SetActive(false);
+        top.GetComponent<UiButton>()!.OnClick.AddListener(() => opened.SetActive(true));
         Engine.Tick(1f / 60f, default);
 
         Engine.Tick(1f / 60f, new HostInput(Vector2.Zero, false, BackPressed: true));
         Engine.Tick(1f / 60f, default);
+        Assert.Equal(["top"], presses);
 
-        Assert.Equal(["a", "b"], presses);
-    }
-
-    [Fact]
-    public void A_back_key_component_shown_by_a_back_press_does_not_answer_that_same_press()
-    {
-        var presses = new List<string>();
-        var later = Engine.CreateObject("later");
-        later.AddComponent<UiButton>().OnClick.AddListener(() => presses.Add("later"));
-        later.AddComponent<AndroidBackButton>();
-        var first = Engine.CreateObject("first");
-        first.AddComponent<UiButton>().OnClick.AddListener(() =>
-        {
-            presses.Add("first");
-            later.SetActive(true);
-        });
-        first.AddComponent<AndroidBackButton>();
-        Engine.Tick(1f / 60f, default);
-        later.SetActive(false);
-
+        opened.SetActive(false);
+        top.SetActive(false);
         Engine.Tick(1f / 60f, new HostInput(Vector2.Zero, false, BackPressed: true));
-        Assert.Equal(["first"], presses);
+        Assert.Equal(["top", "under"], presses);
+        Assert.True(under.ActiveSelf);
     }
 
     [Fact]

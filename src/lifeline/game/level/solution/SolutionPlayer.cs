@@ -14,8 +14,11 @@ namespace Lifeline.Game.Level.Solution;
 /// </summary>
 public sealed class SolutionPlayer
 {
-    /// <summary>Where a hold presses when the solution names no point: low on the screen, away from every hook.</summary>
-    public static readonly Vector2 DefaultHoldPoint = new(0f, -8.2f);
+    /// <summary>
+    /// Where a hold presses when the solution names no point: low on the screen, away from every hook, and just
+    /// above the banner strip, which takes the presses that land on it.
+    /// </summary>
+    public static readonly Vector2 DefaultHoldPoint = new(0f, -7.3f);
 
     private readonly HeadlessSimulation _sim;
 

@@ -19,7 +19,7 @@ public static class ShopPageContent
     {
         Image(panelRoot, "Background", Fill(), Color.FromHex("#E9F6FF"), UiSprite.Rectangle with { GradientBottom = Color.FromHex("#C7E6FF") }, raycast: true);
         TopCounter.Build(panelRoot, new Vector2(880f, 110f));
-        Button(panelRoot, "BtnBack", At(new Vector2(110f, 110f), new Vector2(130f, 110f)), "<", MetaButtonStyle.Grey, () => UIManager.Instance.ShowPage(MetaPageNames.Home), 64f);
+        Button(panelRoot, "BtnBack", At(new Vector2(110f, 110f), new Vector2(130f, 110f)), "<", MetaButtonStyle.Grey, () => UIManager.Instance.ShowPage(MetaPageNames.Home), 64f).Button.SceneObject.AddComponent<AndroidBackButton>();
         Label(panelRoot, "Heading", Centred(110f, new Vector2(500f, 100f)), "SHOP", 84f, MetaLook.Ink);
 
         var shop = Box(panelRoot, "ShopRect", r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 250f), ShopMgr.ShopSize));

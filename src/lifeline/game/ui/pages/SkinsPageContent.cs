@@ -24,7 +24,7 @@ public static class SkinsPageContent
         Image(panelRoot, "Background", Fill(), Color.FromHex("#FFF4E2"), UiSprite.Rectangle with { GradientBottom = Color.FromHex("#FFE2BE") }, raycast: true);
         var manager = panelRoot.AddComponent<SkinManager>(m => m.listRewardImage = SkinArt.ById());
         TopCounter.Build(panelRoot, new Vector2(880f, 110f));
-        Button(panelRoot, "BtnBack", At(new Vector2(110f, 110f), new Vector2(130f, 110f)), "<", MetaButtonStyle.Grey, () => UIManager.Instance.ShowPage(MetaPageNames.Home), 64f);
+        Button(panelRoot, "BtnBack", At(new Vector2(110f, 110f), new Vector2(130f, 110f)), "<", MetaButtonStyle.Grey, () => UIManager.Instance.ShowPage(MetaPageNames.Home), 64f).Button.SceneObject.AddComponent<AndroidBackButton>();
         Label(panelRoot, "Heading", Centred(110f, new Vector2(500f, 100f)), "SKINS", 84f, MetaLook.Ink);
 
         Image(panelRoot, "Pedestal", Centred(690f, new Vector2(420f, 90f)), Color.FromHex("#E8C9A0"), UiSprite.Circle());
@@ -150,7 +150,7 @@ public static class SkinsPageContent
         var watch = Button(panel, "BtnWatch", Centred(490f, new Vector2(520f, 140f)), "GET", MetaButtonStyle.Green, manager.DiamondRewar, 60f);
         VideoBadge(watch.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(80f, -6f), new Vector2(80f, 60f)));
         Button(panel, "BtnClose", r => r.Place(new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-20f, 20f), new Vector2(100f, 100f)), "X", MetaButtonStyle.Grey,
-            () => message.SetActive(false), 52f);
+            () => message.SetActive(false), 52f).Button.SceneObject.AddComponent<AndroidBackButton>();
         message.SetActive(false);
         manager.messegerPanel = message;
     }
