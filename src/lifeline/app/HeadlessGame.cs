@@ -1,6 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Rope;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
@@ -20,10 +21,13 @@ public sealed class HeadlessGame : IDisposable
         DataDirectory = dataDirectory;
         Store = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         GameTool.EventDispatcher.ClearAllListener();
-        // The step being played is kept in statics, as in a fresh process: a game started earlier in the
-        // same process must not leave it behind.
+        // The step being played, its death flags, the panel clip count and the window state are kept in
+        // statics, as in a fresh process: a game started earlier in the same process must not leave them behind.
         LevelProgressData.levelIndex = 0;
         LevelProgressData.indexLevelInProgress = 0;
+        GameData.ResetClassState();
+        UIPanel.uiAnimation = 0;
+        FullscreenRequest.ResetClassState();
         Engine = new Engine(seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());

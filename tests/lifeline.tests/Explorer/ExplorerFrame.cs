@@ -25,6 +25,11 @@ public sealed class ExplorerFrame
     /// <summary>The widget the UI hit test found where the pointer last went down.</summary>
     public required SceneObject? PressHit { get; init; }
 
+    /// <summary>The pointer as the player works it (held this frame, released in it), before any layer takes it.</summary>
+    public required bool PointerHeld { get; init; }
+    public required bool PointerReleased { get; init; }
+
+    /// <summary>The input the game itself was given this frame.</summary>
     public PointerInput Input => Engine.Input;
 
     public UIManager? Pages => Engine.FindFirst<UIManager>();
@@ -35,5 +40,5 @@ public sealed class ExplorerFrame
     public StepScene? LiveStep => Step is { } s && !s.Game.IsDestroyed ? s : null;
 
     /// <summary>The pointer is down this frame or went up in it: a press is under way.</summary>
-    public bool PressUnderWay => Input.Held || Input.WentUp;
+    public bool PressUnderWay => PointerHeld || PointerReleased;
 }

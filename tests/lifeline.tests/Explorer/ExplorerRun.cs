@@ -7,8 +7,12 @@ namespace Lifeline.Game.Tests.Explorer;
 /// </summary>
 public static class ExplorerRun
 {
-    /// <summary>A random run: answers its setup, the actions played and the violation that ended it, if any.</summary>
-    public static (ExplorerSetup Setup, List<ExplorerAction> Actions, ExplorerViolation? Violation) Explore(int seed, int actions)
+    /// <summary>
+    /// A random run: answers its setup, the actions played and the first violation, if any; it ends there
+    /// unless <paramref name="pastViolations"/>, and <paramref name="finished"/> sees the session at its end.
+    /// </summary>
+    public static (ExplorerSetup Setup, List<ExplorerAction> Actions, ExplorerViolation? Violation) Explore(int seed, int actions,
+        bool pastViolations = false, Action<ExplorerSession>? finished = null)
     {
         var generator = new ActionGenerator(seed);
         var setup = generator.Setup(seed, ExplorerSession.LevelCount);
@@ -16,13 +20,14 @@ public static class ExplorerRun
         var performer = new ActionPerformer(session);
         var played = new List<ExplorerAction>();
         session.Sim.Step();
-        while (played.Count < actions && session.Watch.Violation is null)
+        while (played.Count < actions && (pastViolations || session.Watch.Violation is null))
         {
             var action = generator.Next(session);
             played.Add(action);
             session.Watch.ActionCount = played.Count;
             performer.Perform(action);
         }
+        finished?.Invoke(session);
         return (setup, played, session.Watch.Violation);
     }
 

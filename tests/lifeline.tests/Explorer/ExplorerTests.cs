@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lifeline.Game.Level;
 using Xunit.Abstractions;
 
 namespace Lifeline.Game.Tests.Explorer;
@@ -19,6 +20,26 @@ public sealed class ExplorerTests(ITestOutputHelper output)
     [InlineData(4)]
     [InlineData(5)]
     public void A_random_player_breaks_no_invariant(int seed) => AssertHolds(seed, ActionsPerFixedSeed);
+
+    [Fact]
+    public void A_seed_plays_the_same_game_again_after_other_games_in_the_same_process()
+    {
+        var first = Trace(11);
+        ExplorerRun.Explore(12, 80, pastViolations: true);
+        var again = Trace(11);
+
+        Assert.Equal(first.Actions, again.Actions);
+        Assert.Equal(first.Summary, again.Summary);
+    }
+
+    private static (List<string> Actions, string Summary) Trace(int seed)
+    {
+        var end = "";
+        var (setup, played, _) = ExplorerRun.Explore(seed, 80, pastViolations: true, finished: session =>
+            end = $"frame {session.Sim.Engine.Time.FrameCount}, level {GameData.CurrentLevel}, {GameData.Diamond} diamonds, " +
+                $"page {session.Sim.Engine.FindFirst<GameTool.UIManager>()?.currentPage}, violations {string.Join("; ", session.Watch.All.Take(20))}");
+        return (played.Select(a => a.ToString()).ToList(), $"{setup} {end}");
+    }
 
     /// <summary>LIFELINE_EXPLORER_SEEDS: a count of seeds from 1000 on ("300") or a range ("1-500"); LIFELINE_EXPLORER_ACTIONS: actions per seed (2000).</summary>
     [SkippableFact]

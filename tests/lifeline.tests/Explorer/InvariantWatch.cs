@@ -14,17 +14,21 @@ namespace Lifeline.Game.Tests.Explorer;
 public sealed class InvariantWatch : IDisposable
 {
     private readonly Engine _engine;
+    private readonly HeadlessSimulation _sim;
+    private bool _heldLastFrame;
     private readonly Func<StepScene?> _step;
     private readonly ClickRecorder _clicks = new();
     private readonly List<IExplorerInvariant> _invariants;
     private LayerSnapshot _before = LayerSnapshot.Empty;
     private LayerSnapshot _atPress = LayerSnapshot.Empty;
     private SceneObject? _pressHit;
+    private readonly List<ExplorerViolation> _all = new();
     private long _frame;
 
     public InvariantWatch(HeadlessSimulation sim, Func<StepScene?> step)
     {
         _engine = sim.Engine;
+        _sim = sim;
         _step = step;
         _invariants =
         [
@@ -35,7 +39,11 @@ public sealed class InvariantWatch : IDisposable
         sim.FrameEnded += AfterFrame;
     }
 
+    /// <summary>The first violation seen.</summary>
     public ExplorerViolation? Violation { get; private set; }
+
+    /// <summary>Every violation seen, frame by frame, for runs that look past the first.</summary>
+    public IReadOnlyList<ExplorerViolation> All => _all;
 
     /// <summary>How many actions had begun when a frame broke a rule; the performer keeps it current.</summary>
     public int ActionCount { get; set; }
@@ -43,21 +51,25 @@ public sealed class InvariantWatch : IDisposable
     private void AfterFrame()
     {
         _frame++;
-        var input = _engine.Input;
-        if (input.WentDown)
+        var held = _sim.PointerHeld;
+        var released = _heldLastFrame && !held;
+        if (held && !_heldLastFrame)
         {
             _atPress = _before;
-            _pressHit = _engine.GetSystem<UiSystem>()?.HitTest(input.Position);
+            _pressHit = _engine.GetSystem<UiSystem>()?.HitTest(_sim.Pointer);
         }
+        _heldLastFrame = held;
         var frame = new ExplorerFrame
         {
             Engine = _engine, Step = _step(), Number = _frame, Clicks = _clicks.Clicks.ToList(),
-            Before = _before, AtPress = _atPress, PressHit = _pressHit,
+            Before = _before, AtPress = _atPress, PressHit = _pressHit, PointerHeld = held, PointerReleased = released,
         };
         foreach (var invariant in _invariants)
         {
-            if (invariant.Check(frame) is not { } detail || Violation is not null) continue;
-            Violation = new ExplorerViolation(invariant.Name, detail, ActionCount, _frame);
+            if (invariant.Check(frame) is not { } detail) continue;
+            var violation = new ExplorerViolation(invariant.Name, detail, ActionCount, _frame);
+            Violation ??= violation;
+            _all.Add(violation);
         }
         _clicks.Clear();
         _clicks.WatchNew(_engine);

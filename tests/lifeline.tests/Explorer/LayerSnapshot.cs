@@ -10,7 +10,7 @@ namespace Lifeline.Game.Tests.Explorer;
 /// What covered the game at one instant: the full-screen ad, the modal views of the service layer (dialog,
 /// loading overlay, toast, full-screen promotion) and the top-most full-screen panel of the pages.
 /// </summary>
-public sealed record LayerSnapshot(bool AdShowing, IReadOnlyList<IServiceView> ServiceModals, UIPanel? TopPanel)
+public sealed record LayerSnapshot(bool AdShowing, IReadOnlyList<IServiceView> ServiceModals, UIPanel? TopPanel, IReadOnlyList<UIPanel> Closing)
 {
     /// <summary>The panels that fill the screen over the step; the start and game pages show none of them.</summary>
     public static readonly IReadOnlySet<string> FullScreenPanels = new HashSet<string>
@@ -19,14 +19,22 @@ public sealed record LayerSnapshot(bool AdShowing, IReadOnlyList<IServiceView> S
         PageNames.DailyRewardPanel, PageNames.HomePanel, PageNames.ShopPanel, PageNames.SkinsPanel,
     };
 
-    public static readonly LayerSnapshot Empty = new(false, [], null);
+    /// <summary>The service views that cover the whole game while they show, whatever the routing says of them.</summary>
+    private static readonly HashSet<Type> ModalViews =
+        [typeof(Dialog), typeof(LoadingOverlay), typeof(ToastPanel), typeof(SponsorNotice), typeof(MoreGameFullManager)];
+
+    public static readonly LayerSnapshot Empty = new(false, [], null, []);
 
     public static LayerSnapshot Take(Engine engine)
     {
         var host = engine.GetSystem<ServiceHost>();
-        var modals = host is null ? [] : host.Views.Where(v => v.ModalArea is not null).ToList();
-        return new LayerSnapshot(host?.AdNetwork.IsFullScreenShowing == true, modals, TopFullScreenPanel(engine));
+        var modals = host is null ? [] : host.Views.Where(v => ModalViews.Contains(v.GetType())).ToList();
+        var closing = engine.FindFirst<UIManager>()?.panels.Where(IsClosing).ToList() ?? [];
+        return new LayerSnapshot(host?.AdNetwork.IsFullScreenShowing == true, modals, TopFullScreenPanel(engine), closing);
     }
+
+    private static bool IsClosing(UIPanel panel) =>
+        !panel.IsDestroyed && panel.isPlaying && panel.hide.Length > 0 && panel.currentClip == panel.hide;
 
     /// <summary>The full-screen panel drawn last among those showing, or null.</summary>
     public static UIPanel? TopFullScreenPanel(Engine engine)
@@ -54,6 +62,7 @@ public sealed record LayerSnapshot(bool AdShowing, IReadOnlyList<IServiceView> S
     public string? CoverOf(SceneObject widget)
     {
         if (ServiceCoverOver(null) is { } service) return service;
+        if (Closing.FirstOrDefault(p => IsUnder(widget, p.SceneObject)) is { } closing) return $"its own closing {closing.Name}";
         if (TopPanel is not { } top || top.IsDestroyed) return null;
         if (IsUnder(widget, top.SceneObject)) return null;
         var canvas = top.SceneObject.Parent;

@@ -14,6 +14,14 @@ public static class GameData
     public static bool DieStep2;
     public static bool DieStep3;
 
+    /// <summary>Forgets the flags of the level being played, for a fresh game in the same process.</summary>
+    public static void ResetClassState()
+    {
+        NumberDieInlevel = 0;
+        DieStep2 = false;
+        DieStep3 = false;
+    }
+
     private static KeyValueStore Store => PlayerStore.Current;
 
     public static int Diamond { get => Int("Diamond", 0); set => SetInt("Diamond", value); }

@@ -1,5 +1,3 @@
-using Lifeline.Game.UI;
-using Lifeline.Platform;
 
 namespace Lifeline.Game.Tests.Explorer.Invariants;
 
@@ -26,10 +24,7 @@ public sealed class NothingReachesUnderAModal : IExplorerInvariant
 
     private static string? CoverOf(ClickRecord click, LayerSnapshot layers)
     {
-        if (click.ServiceLayer is { } layer) return layers.ServiceCoverOver(layer);
-        if (layers.CoverOf(click.Widget) is { } cover) return cover;
-        var panel = click.Widget.GetComponentInParent<UIPanel>();
-        return panel is { isPlaying: true } && panel.currentClip == panel.hide && panel.hide.Length > 0 ? $"its own closing {panel.Name}" : null;
+        return click.ServiceLayer is { } layer ? layers.ServiceCoverOver(layer) : layers.CoverOf(click.Widget);
     }
 
     private static string Route(ExplorerFrame frame) => frame.Input.BackPressed ? "the back key" : "a press";
