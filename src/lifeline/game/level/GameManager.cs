@@ -151,8 +151,13 @@ public sealed class GameManager : SingletonComponent<GameManager>
         if (spawnedno == currentLevelData.spawPeople && reachedpeople.Count < currentLevelData.peopleToFinish) LevelFailed();
     }
 
+    /// <summary>
+    /// Ends the step as lost. Every death below the needed count and an empty rope can each ask for it, and a
+    /// rider may die after the step was won: a step ends once, so only the first ending counts.
+    /// </summary>
     public void LevelFailed()
     {
+        if (!isPlaying || LevelManager.Instance.checkWin) return;
         isPlaying = false;
         var level = LevelManager.Instance;
         level.playLevel = false;
@@ -164,6 +169,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     public void LevelCompleted()
     {
+        if (!isPlaying) return;
         AudioManager.Instance.Shot("firework", 1f);
         isPlaying = false;
         var level = LevelManager.Instance;

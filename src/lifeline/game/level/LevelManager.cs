@@ -86,8 +86,10 @@ public sealed class LevelManager : SingletonComponent<LevelManager>
         engine.Scenes.LoadScene(progress.CurrentScene);
     }
 
+    /// <summary>Starts play of the step; once it has started, a further call (the start control's release) does nothing.</summary>
     public void StartGame()
     {
+        if (playLevel) return;
         var level = GameData.CurrentLevel;
         if (GameData.StartedtLevel != level)
         {

@@ -56,14 +56,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
 
         if (inputController.IsMouseDown2())
         {
-            var point = inputController.GetMousePosition();
-            var hit = PhysicsSystem.For(Engine).OverlapPoint(new Vector2(point.X, point.Y), endLayer);
-            if (hit is not null)
-            {
-                game.selectEnd = true;
-                if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
-                SetRopeEnabled(true);
-            }
+            GrabHookUnderPointer();
         }
         else if (inputController.IsMouseUp2())
         {
@@ -94,6 +87,24 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         }
         ApplyRopeColour();
         if (game.selectEnd && game.PeopleOnRope == 0) game.Calculate();
+    }
+
+    /// <summary>
+    /// Takes hold of the hook when the pointer is on it. Besides a press during play, the start control calls
+    /// it with the press that starts play, so a first press on the hook grabs it in the same gesture.
+    /// </summary>
+    public void GrabHookUnderPointer()
+    {
+        if (!GameManager.Instance.isPlaying || !LevelManager.Instance.playLevel || !IsPointerOnHook()) return;
+        GameManager.Instance.selectEnd = true;
+        if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
+        SetRopeEnabled(true);
+    }
+
+    public bool IsPointerOnHook()
+    {
+        var point = inputController.GetMousePosition();
+        return PhysicsSystem.For(Engine).OverlapPoint(new Vector2(point.X, point.Y), endLayer) is not null;
     }
 
     protected override void OnPhysicsStep()

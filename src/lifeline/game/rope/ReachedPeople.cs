@@ -35,7 +35,7 @@ public sealed class ReachedPeople : Component
         var reached = game.reachedpeople.Count;
         var needed = level.currentLevelData.peopleToFinish;
         if (text is not null) text.Text = reached + "/" + needed;
-        if (reached >= needed && !level.checkWin && game.PeopleOnRope == 0)
+        if (reached >= needed && !level.checkWin && game.isPlaying && game.PeopleOnRope == 0)
         {
             level.checkWin = true;
             if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(2);

@@ -23,17 +23,18 @@ public sealed class ButtonSound : Component
         GetComponent<UiButton>()?.OnClick.AddListener(() => AudioManager.Instance.Shot("button", 1f));
     }
 
+    // Showing the saved choice must not write it back, nor act on a switch it does not own (fullscreen): the
+    // toggle is set without its change handlers.
     protected override void OnEnabled()
     {
         if (toggle is null) return;
         if (isVibrate)
         {
-            toggle.IsOn = GameData.Vibrate;
+            toggle.SetIsOnWithoutNotify(GameData.Vibrate);
             return;
         }
         var audio = AudioManager.Instance;
-        toggle.IsOn = (isMusic ? audio.musicVolume : audio.sfxVolume) == 0f;
-        if (isAll) toggle.IsOn = audio.IsMute;
+        toggle.SetIsOnWithoutNotify(isAll ? audio.IsMute : (isMusic ? audio.musicVolume : audio.sfxVolume) == 0f);
     }
 
     public void VibrateOn(bool isOn) => GameData.Vibrate = isOn;

@@ -14,6 +14,8 @@ public sealed class ItemSkin : Component
     public UiButton? button;
     public int IdSkin;
 
+    private bool _glows;
+
     /// <summary>The skin drawn on the skeleton.</summary>
     public SkinPortrait? portrait;
 
@@ -25,13 +27,24 @@ public sealed class ItemSkin : Component
         if (portrait is not null) portrait.SkinId = id;
         ObjSelect?.SetActive(isSelect);
         objLight?.SetActive(isShowLight);
+        _glows = isShowLight;
         objLock?.SetActive(isLock);
         if (button is not null) button.Interactable = !isLock;
     }
 
-    public void SetSelect() => ObjSelect?.SetActive(true);
+    // Once the player picks a card, the glow of a rare card goes with the choice: a glowing card beside the
+    // chosen one would look chosen too.
+    public void SetSelect()
+    {
+        ObjSelect?.SetActive(true);
+        objLight?.SetActive(_glows);
+    }
 
-    public void SetUnSelect() => ObjSelect?.SetActive(false);
+    public void SetUnSelect()
+    {
+        ObjSelect?.SetActive(false);
+        objLight?.SetActive(false);
+    }
 
     /// <summary>Shows this cell selected when it holds the chosen skin, unselected otherwise.</summary>
     public void SetOnSelect() => ObjSelect?.SetActive(IdSkin == SkinRandom.Instance.idSkinSelect);

@@ -18,10 +18,11 @@ public sealed class Setting : SingletonComponent<Setting>
     public VerticalLayout? vertical;
     public int checkUpdate1;
 
+    // Showing the saved choices must not write them back: the toggles are set without their change handlers.
     protected override void OnEnabled()
     {
-        if (toggle is not null) toggle.IsOn = !GameData.Vibrate;
-        if (Music is not null) Music.IsOn = AudioManager.Instance.IsMute;
+        toggle?.SetIsOnWithoutNotify(!GameData.Vibrate);
+        Music?.SetIsOnWithoutNotify(AudioManager.Instance.IsMute);
     }
 
     protected override void OnFrameUpdate() => LayoutSettle.Step(ref checkUpdate1, vertical);

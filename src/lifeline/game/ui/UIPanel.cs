@@ -9,6 +9,8 @@ namespace Lifeline.Game.UI;
 /// A panel of a page. It shows and hides its scene object, playing its <see cref="show"/> or
 /// <see cref="hide"/> clip on the clip player of the same object. Clips are stepped here by hand on the
 /// real-time clock, so pages animate while the game is paused; a hide clip deactivates the object at its end.
+/// While its hide clip plays the panel takes no presses (it is on its way out), and showing it again meanwhile
+/// stops the hide and plays the show clip, so the panel ends up shown.
 /// </summary>
 public sealed class UIPanel : Component
 {
@@ -23,6 +25,7 @@ public sealed class UIPanel : Component
 
     private readonly Dictionary<string, float> _positions = new();
     private bool _isPlaying;
+    private Routine? _hiding;
 
     /// <summary>True while this panel's clip runs; each change moves <see cref="uiAnimation"/> by one.</summary>
     public bool isPlaying
@@ -38,7 +41,11 @@ public sealed class UIPanel : Component
 
     protected override void OnCreated() => anim = GetComponent<UiClipPlayer>();
 
-    protected override void OnEnabled() => freez = false;
+    protected override void OnEnabled()
+    {
+        freez = false;
+        SetTakesPresses(true);
+    }
 
     protected override void OnDisabled()
     {
@@ -52,7 +59,9 @@ public sealed class UIPanel : Component
     /// </summary>
     public void SetVisible(bool visible, bool immediate = false)
     {
-        if (SceneObject.ActiveSelf == visible) return;
+        var hiding = IsHiding;
+        if (visible && hiding) CancelHide();
+        else if (SceneObject.ActiveSelf == visible || (!visible && hiding)) return;
         currentClip = "";
         string clip;
         if (visible)
@@ -71,6 +80,7 @@ public sealed class UIPanel : Component
             }
         }
         currentClip = clip;
+        if (!visible) SetTakesPresses(false);
         if (immediate)
         {
             JumpToEnd(clip, sample: visible);
@@ -83,7 +93,30 @@ public sealed class UIPanel : Component
     }
 
     /// <summary>Starts the clip routine for <paramref name="clip"/>, even when one is already running.</summary>
-    public void Play(string clip) => StartRoutine(ClipRoutine(clip));
+    public void Play(string clip)
+    {
+        var routine = StartRoutine(ClipRoutine(clip));
+        if (clip == hide) _hiding = routine;
+    }
+
+    /// <summary>True while the hide clip runs and the panel is still on screen.</summary>
+    public bool IsHiding => _hiding is { IsRunning: true } && SceneObject.ActiveSelf;
+
+    private void CancelHide()
+    {
+        StopRoutine(_hiding);
+        _hiding = null;
+        isPlaying = false;
+        SetTakesPresses(true);
+    }
+
+    // The panel's group gates its widgets; a panel without one gets one the first time it closes.
+    private void SetTakesPresses(bool takes)
+    {
+        var group = GetComponent<UiGroup>();
+        if (group is null && takes) return;
+        (group ?? AddComponent<UiGroup>()).Interactable = takes;
+    }
 
     /// <summary>Starts the clip routine only when no clip of this panel is playing.</summary>
     public void PlayClip(string clip)

@@ -33,6 +33,9 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     public UiText? textOffer;
     public UiText? diamondReward;
     public UiText? txtBtnXReward;
+
+    /// <summary>The multiplied reward the offer pays, shown on the multiply button.</summary>
+    public TextData? multipliedFigure;
     public UiText? txtBtnAccept;
     public UiImage? imageOffer;
     public UiSprite? skin1;
@@ -67,6 +70,8 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
                 offerPanel?.SetActive(false);
                 bonusPanel?.SetActive(true);
                 btnMultipleDiamond?.SetActive(true);
+                // The plain claim would sit on the offer; the offer's decline, shown after the delay, pays it instead.
+                btnClaim?.SetActive(false);
                 CallLater(nameof(SetActiveBtnClaim), DeclineDelaySeconds);
                 OfferMultiple(3);
                 break;
@@ -253,6 +258,10 @@ public sealed class WonPanel : SingletonComponent<WonPanel>
     {
         if (txtBtnXReward is not null) txtBtnXReward.Text = "GET x" + multiple;
         Level.currentLevelData.multiple = multiple;
+        // The figure keeps the first product it shows; this offer's product is the one to keep.
+        if (multipliedFigure is null) return;
+        multipliedFigure.settedTemp = false;
+        multipliedFigure.Refresh();
     }
 
     private void ShowRewardReceived(int diamonds)

@@ -14,7 +14,8 @@ public sealed class BackKeyTests
         public void Two_back_presses_leave_the_win_or_lose_page_as_it_was(int level, bool careless, string page)
         {
             StartAt(level);
-            Assert.Equal(careless ? StepOutcome.Lost : StepOutcome.Won, PlayStep(careless));
+            if (careless) Assert.Equal(StepOutcome.Lost, PlayStep(careless));
+            else WinLevel();
             Assert.Equal(page, Page);
             var scale = Game.Engine.Time.TimeScale;
 

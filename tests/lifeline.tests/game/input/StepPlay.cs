@@ -1,4 +1,5 @@
 using Lifeline.Game.Level.Solution;
+using Lifeline.Game.UI.Pages;
 
 namespace Lifeline.Game.Tests.Input;
 
@@ -13,5 +14,13 @@ public abstract class StepPlay : WholeGame
         Sim.StepSeconds(1.5);
         Settle();
         return result.Outcome;
+    }
+
+    /// <summary>Wins the level's steps one after another until its win page shows.</summary>
+    protected void WinLevel()
+    {
+        for (var step = 0; step < 5 && Page != PageNames.Win; step++)
+            Assert.Equal(StepOutcome.Won, PlayStep());
+        Assert.Equal(PageNames.Win, Page);
     }
 }

@@ -52,7 +52,15 @@ public static class StepPages
             });
         }
 
+        // A press on the hook starts play at once and grabs the hook, so the first drag of a step is not spent on
+        // the start screen; a tap anywhere else starts play on its release, as the stored solutions are timed for.
         pages.StartButton.OnClick.AddListener(level.StartGame);
+        pages.StartButton.SceneObject.AddComponent<PressHandler>().OnPress.AddListener(() =>
+        {
+            if (!scene.Hook.IsPointerOnHook()) return;
+            level.StartGame();
+            scene.Hook.GrabHookUnderPointer();
+        });
         pages.RestartButton.OnClick.AddListener(() =>
         {
             engine.Time.TimeScale = 1f;

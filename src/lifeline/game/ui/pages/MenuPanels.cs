@@ -44,6 +44,7 @@ internal static class MenuPanels
         set.EffectsSlider.OnValueChanged.AddListener(v => GameTool.AudioManager.Instance.ChangeSFXVolume(v));
 
         var mute = UiKit.ToggleRow(column, "MuteRow", "Mute all", 0f);
+        mute.SceneObject.GetComponent<ButtonSound>()!.isAll = true;
         var vibrate = UiKit.ToggleRow(column, "VibrationRow", "Vibration", 0f);
         vibrate.SceneObject.GetComponent<ButtonSound>()!.isVibrate = true;
         var fullscreen = UiKit.ToggleRow(column, "FullscreenRow", "Fullscreen", 0f);

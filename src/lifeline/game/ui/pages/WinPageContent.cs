@@ -68,6 +68,7 @@ public static class WinPageContent
         var multiply = Button(panel, "BtnMultipleDiamond", Centred(640f, new Vector2(620f, 150f)), "GET x2", MetaButtonStyle.Green, null, 64f);
         VideoBadge(multiply.Button.SceneObject, r => r.Place(new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(80f, -6f), new Vector2(80f, 60f)));
         multiply.Button.OnClick.AddListener(() => won.WatchAdToClaimReward(multiply.Button));
+        won.multipliedFigure = MultipliedFigure(multiply.Button.SceneObject);
         var claim = Button(panel, "BtnClaim", Centred(640f, new Vector2(520f, 150f)), "CLAIM", MetaButtonStyle.Orange, won.ClaimPlainReward, 64f);
         var decline = TextButton(panel, "BtnRwNoThanks", Centred(765f, new Vector2(400f, 70f)), "No, thanks", won.DeclineMultipliedReward);
         decline.Button.SceneObject.SetActive(false);
@@ -77,6 +78,19 @@ public static class WinPageContent
         won.txtBtnXReward = multiply.Text;
         won.btnClaim = claim.Button.SceneObject;
         won.btnRwNoThanks = decline.Button.SceneObject;
+    }
+
+    /// <summary>A sticker on the multiply button's top corner with the gem and the figure the offer pays.</summary>
+    private static TextData MultipliedFigure(SceneObject button)
+    {
+        var sticker = Image(button, "MultiplyFigure", r => r.Place(new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-50f, -16f), new Vector2(230f, 80f)),
+            MetaLook.Ink, UiSprite.RoundedRect(40f)).SceneObject;
+        var label = GemAmount(sticker, "Figure", Fill(14f), "0", 46f, MetaLook.Gold);
+        return label.SceneObject.AddComponent<TextData>(t =>
+        {
+            t.text = label;
+            t.diamondData = DiamondData.Multiply;
+        });
     }
 
     private static void BuildGiftBox(SceneObject root, WonPanel won)
