@@ -33,17 +33,18 @@ public sealed record LayerSnapshot(bool AdShowing, IReadOnlyList<IServiceView> S
         return new LayerSnapshot(host?.AdNetwork.IsFullScreenShowing == true, modals, TopFullScreenPanel(engine), closing);
     }
 
+    // A hide clip deactivates its panel at its end, so a panel still on screen with its hide clip current is on its way out.
     private static bool IsClosing(UIPanel panel) =>
-        !panel.IsDestroyed && panel.isPlaying && panel.hide.Length > 0 && panel.currentClip == panel.hide;
+        !panel.IsDestroyed && panel.SceneObject.ActiveSelf && panel.hide.Length > 0 && panel.currentClip == panel.hide;
 
-    /// <summary>The full-screen panel drawn last among those showing, or null.</summary>
+    /// <summary>The full-screen panel drawn last among those showing and not on their way out, or null.</summary>
     public static UIPanel? TopFullScreenPanel(Engine engine)
     {
         if (engine.FindFirst<UIManager>() is not { } manager) return null;
         UIPanel? top = null;
         foreach (var panel in manager.panels)
         {
-            if (panel.IsDestroyed || !panel.SceneObject.ActiveInHierarchy || !FullScreenPanels.Contains(panel.Name)) continue;
+            if (panel.IsDestroyed || !panel.SceneObject.ActiveInHierarchy || !FullScreenPanels.Contains(panel.Name) || IsClosing(panel)) continue;
             if (top is null || panel.Transform.SiblingIndex > top.Transform.SiblingIndex) top = panel;
         }
         return top;
