@@ -13,4 +13,22 @@ public sealed class ExplorerRegressionTests
 
         Assert.Null(violation);
     }
+
+    [Fact]
+    public void A_drag_from_the_hook_under_the_pause_card_leaves_the_hook_alone()
+    {
+        var violation = ExplorerRun.Replay(new ExplorerSetup(1, 13, 0),
+            [A.Wait(400), A.TapWidget("BtnClaim"), A.Solution(), A.Back(), A.DragHook(14, 1904, 33)]);
+
+        Assert.Null(violation);
+    }
+
+    [Fact]
+    public void A_hold_under_the_pause_card_lets_no_rider_go()
+    {
+        var violation = ExplorerRun.Replay(new ExplorerSetup(3, 16, 400),
+            [A.Hold(538, 154, 159), A.Solution(), A.TapWidget("BtnClaim"), A.DoubleTap(220, 200), A.Wait(400), A.DragHook(604, 1456, 39), A.TapWidget("PauseButton"), A.Hold(367, 363, 68)]);
+
+        Assert.Null(violation);
+    }
 }
