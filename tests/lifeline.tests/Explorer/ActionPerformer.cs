@@ -44,7 +44,7 @@ public sealed class ActionPerformer
                 Sim.Click(Point(action));
                 return;
             case ExplorerActionKind.Back:
-                Sim.PressBack();
+                _session.Watch.PressBack();
                 Sim.Step();
                 return;
             case ExplorerActionKind.Solution or ExplorerActionKind.Careless:

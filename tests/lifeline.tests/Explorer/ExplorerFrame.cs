@@ -29,6 +29,9 @@ public sealed class ExplorerFrame
     public required bool PointerHeld { get; init; }
     public required bool PointerReleased { get; init; }
 
+    /// <summary>The back key went down for this frame, whoever it went to.</summary>
+    public required bool BackPressed { get; init; }
+
     /// <summary>The input the game itself was given this frame.</summary>
     public PointerInput Input => Engine.Input;
 

@@ -16,6 +16,7 @@ public sealed class InvariantWatch : IDisposable
     private readonly Engine _engine;
     private readonly HeadlessSimulation _sim;
     private bool _heldLastFrame;
+    private bool _backNoted;
     private readonly Func<StepScene?> _step;
     private readonly ClickRecorder _clicks = new();
     private readonly List<IExplorerInvariant> _invariants;
@@ -48,6 +49,13 @@ public sealed class InvariantWatch : IDisposable
     /// <summary>How many actions had begun when a frame broke a rule; the performer keeps it current.</summary>
     public int ActionCount { get; set; }
 
+    /// <summary>Presses the back key for the next frame, noting it so the rules know where that frame's input came from.</summary>
+    public void PressBack()
+    {
+        _sim.PressBack();
+        _backNoted = true;
+    }
+
     private void AfterFrame()
     {
         _frame++;
@@ -63,6 +71,7 @@ public sealed class InvariantWatch : IDisposable
         {
             Engine = _engine, Step = _step(), Number = _frame, Clicks = _clicks.Clicks.ToList(),
             Before = _before, AtPress = _atPress, PressHit = _pressHit, PointerHeld = held, PointerReleased = released,
+            BackPressed = _backNoted,
         };
         foreach (var invariant in _invariants)
         {
@@ -71,6 +80,7 @@ public sealed class InvariantWatch : IDisposable
             Violation ??= violation;
             _all.Add(violation);
         }
+        _backNoted = false;
         _clicks.Clear();
         _clicks.WatchNew(_engine);
         _before = LayerSnapshot.Take(_engine);

@@ -17,17 +17,26 @@ public sealed class NothingReachesUnderAModal : IExplorerInvariant
     public string? Check(ExplorerFrame frame)
     {
         foreach (var click in frame.Clicks)
-            if ((CoverOf(click, frame.Before) ?? CoverOf(click, frame.AtPress)) is { } cover)
-                return $"{Route(frame)} reached {click.Name} under {cover}";
+            if (CoverOf(click, frame) is { } cover)
+                return $"{(frame.BackPressed ? "the back key" : "a press")} reached {click.Name} under {cover}";
         return CheckStep(frame);
+    }
+
+    /// <summary>
+    /// A back press is judged by what covered the game when it came; a press by that and by what covered the
+    /// game when it went down, since a press begun on a layer must not end on what lies under it.
+    /// </summary>
+    private static string? CoverOf(ClickRecord click, ExplorerFrame frame)
+    {
+        if (frame.BackPressed) return CoverOf(click, frame.Before);
+        if (!frame.PressUnderWay) return null;
+        return CoverOf(click, frame.Before) ?? CoverOf(click, frame.AtPress);
     }
 
     private static string? CoverOf(ClickRecord click, LayerSnapshot layers)
     {
         return click.ServiceLayer is { } layer ? layers.ServiceCoverOver(layer) : layers.CoverOf(click.Widget);
     }
-
-    private static string Route(ExplorerFrame frame) => frame.Input.BackPressed ? "the back key" : "a press";
 
     /// <summary>The hook grabbed or riders let go by a press that went down while something covered the step.</summary>
     private string? CheckStep(ExplorerFrame frame)

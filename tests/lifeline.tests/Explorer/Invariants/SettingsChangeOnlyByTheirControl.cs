@@ -29,7 +29,7 @@ public sealed class SettingsChangeOnlyByTheirControl : IExplorerInvariant
             if (now[i] == last[i]) continue;
             var (setting, row) = Controls[i];
             if (frame.PressUnderWay && OnRow(frame.PressHit, row)) continue;
-            var by = frame.PressUnderWay ? $"a press on {frame.PressHit?.Name ?? "nothing"}" : frame.Input.BackPressed ? "the back key" : "no press";
+            var by = frame.PressUnderWay ? $"a press on {frame.PressHit?.Name ?? "nothing"}" : frame.BackPressed ? "the back key" : "no press";
             return $"{setting} changed from {last[i]} to {now[i]} by {by} on page {frame.CurrentPage}";
         }
         return null;
