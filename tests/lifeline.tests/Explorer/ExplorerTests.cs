@@ -50,13 +50,20 @@ public sealed class ExplorerTests(ITestOutputHelper output)
         var actions = int.TryParse(Environment.GetEnvironmentVariable("LIFELINE_EXPLORER_ACTIONS"), out var a) && a > 0 ? a : 2000;
         var failures = new List<string>();
         var clock = Stopwatch.StartNew();
+        var pages = new Dictionary<string, int>();
+        var played = 0;
         foreach (var seed in ParseSeeds(seeds!))
         {
-            var (setup, played, violation) = ExplorerRun.Explore(seed, actions);
-            output.WriteLine($"seed {seed}: {setup}, {played.Count} actions, {(violation is null ? "ok" : violation.ToString())}");
-            if (violation is not null) failures.Add(Shrunk(setup, played, violation));
+            var (setup, actionsPlayed, violation) = ExplorerRun.Explore(seed, actions, finished: session =>
+            {
+                foreach (var (page, frames) in session.Watch.FramesOnPage) pages[page] = pages.GetValueOrDefault(page) + frames;
+            });
+            played += actionsPlayed.Count;
+            output.WriteLine($"seed {seed}: {setup}, {actionsPlayed.Count} actions, {(violation is null ? "ok" : violation.ToString())}");
+            if (violation is not null) failures.Add(Shrunk(setup, actionsPlayed, violation));
         }
-        output.WriteLine($"explored in {clock.Elapsed.TotalSeconds:0} s");
+        output.WriteLine($"explored {played} actions in {clock.Elapsed.TotalSeconds:0} s, {failures.Count} violations");
+        output.WriteLine("frames by page: " + string.Join(", ", pages.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}")));
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 

@@ -24,6 +24,7 @@ public sealed class InvariantWatch : IDisposable
     private LayerSnapshot _atPress = LayerSnapshot.Empty;
     private SceneObject? _pressHit;
     private readonly List<ExplorerViolation> _all = new();
+    private readonly Dictionary<string, int> _framesOnPage = new();
     private long _frame;
 
     public InvariantWatch(HeadlessSimulation sim, Func<StepScene?> step)
@@ -45,6 +46,9 @@ public sealed class InvariantWatch : IDisposable
 
     /// <summary>Every violation seen, frame by frame, for runs that look past the first.</summary>
     public IReadOnlyList<ExplorerViolation> All => _all;
+
+    /// <summary>Frames spent on each page, so a long run can tell how much of the game it reached.</summary>
+    public IReadOnlyDictionary<string, int> FramesOnPage => _framesOnPage;
 
     /// <summary>How many actions had begun when a frame broke a rule; the performer keeps it current.</summary>
     public int ActionCount { get; set; }
@@ -73,6 +77,7 @@ public sealed class InvariantWatch : IDisposable
             Before = _before, AtPress = _atPress, PressHit = _pressHit, PointerHeld = held, PointerReleased = released,
             BackPressed = _backNoted,
         };
+        if (frame.CurrentPage is { } page) _framesOnPage[page] = _framesOnPage.GetValueOrDefault(page) + 1;
         foreach (var invariant in _invariants)
         {
             if (invariant.Check(frame) is not { } detail) continue;
