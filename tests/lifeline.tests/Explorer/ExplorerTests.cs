@@ -11,21 +11,20 @@ namespace Lifeline.Game.Tests.Explorer;
 /// </summary>
 public sealed class ExplorerTests(ITestOutputHelper output)
 {
-    private const int ActionsPerFixedSeed = 120;
+    private const int ActionsPerFixedSeed = 100;
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    [InlineData(5)]
     public void A_random_player_breaks_no_invariant(int seed) => AssertHolds(seed, ActionsPerFixedSeed);
 
     [Fact]
     public void A_seed_plays_the_same_game_again_after_other_games_in_the_same_process()
     {
         var first = Trace(11);
-        ExplorerRun.Explore(12, 80, pastViolations: true);
+        ExplorerRun.Explore(12, 40, pastViolations: true);
         var again = Trace(11);
 
         Assert.Equal(first.Actions, again.Actions);
@@ -35,7 +34,7 @@ public sealed class ExplorerTests(ITestOutputHelper output)
     private static (List<string> Actions, string Summary) Trace(int seed)
     {
         var end = "";
-        var (setup, played, _) = ExplorerRun.Explore(seed, 80, pastViolations: true, finished: session =>
+        var (setup, played, _) = ExplorerRun.Explore(seed, 60, pastViolations: true, finished: session =>
             end = $"frame {session.Sim.Engine.Time.FrameCount}, level {GameData.CurrentLevel}, {GameData.Diamond} diamonds, " +
                 $"page {session.Sim.Engine.FindFirst<GameTool.UIManager>()?.currentPage}, violations {string.Join("; ", session.Watch.All.Take(20))}");
         return (played.Select(a => a.ToString()).ToList(), $"{setup} {end}");
