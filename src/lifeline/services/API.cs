@@ -161,7 +161,7 @@ public sealed class API : SingletonComponent<API>
 
     public bool HasTurnOffInternet() => !Host.Device.IsNetworkReachable;
 
-    /// <summary>Shows the loading overlay for <see cref="ApiInfor.TimeLoading"/> real seconds, calls <paramref name="onClosed"/>, and hides the overlay half a game second later.</summary>
+    /// <summary>Shows the loading overlay for <see cref="ApiInfor.TimeLoading"/> real seconds, calls <paramref name="onClosed"/>, and hides the overlay half a real second later.</summary>
     public void ShowLoading(Action? onClosed) => StartRoutine(LoadingRoutine(onClosed));
 
     public void OnStartReloadInterAds()
@@ -364,7 +364,8 @@ public sealed class API : SingletonComponent<API>
         loadingObj?.SetActive(true);
         yield return Wait.RealSeconds(CurrentInfor.TimeLoading);
         onClosed?.Invoke();
-        yield return Wait.Seconds(0.5f);
+        // Real seconds: the overlay stops the game clock, so a game-time wait under it would never end.
+        yield return Wait.RealSeconds(0.5f);
         loadingObj?.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.Logging;
 
 namespace Lifeline.Services;
 
@@ -35,6 +36,7 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView, IInputLaye
     /// <summary>The one-button form.</summary>
     public void OpenDialog(string title, string message, string yes, Action? okAction)
     {
+        Log.Info($"Dialog: {title}");
         tileText = title;
         messageText = message;
         yesText = yes;
@@ -47,6 +49,7 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView, IInputLaye
     /// <summary>The two-button form.</summary>
     public void OpenDialog(string title, string message, string no, string yes, Action? okAction, Action? cancelAction)
     {
+        Log.Info($"Dialog: {title}");
         tileText = title;
         messageText = message;
         noText = no;

@@ -37,8 +37,11 @@ public sealed class ServiceButton : ServiceView
     private IInputLayer? OwnLayer()
     {
         for (var o = SceneObject.Parent; o is not null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is IInputLayer layer) return layer;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IInputLayer layer) return layer;
+        }
         return null;
     }
 }

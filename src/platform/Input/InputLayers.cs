@@ -136,17 +136,7 @@ public sealed class InputLayers
         _orderStale = false;
         _bottomFirst.Clear();
         _bottomFirst.AddRange(_shown);
-        // An insertion sort is stable: among equal orders the layer shown later stays above.
-        for (var i = 1; i < _bottomFirst.Count; i++)
-        {
-            var layer = _bottomFirst[i];
-            var j = i - 1;
-            while (j >= 0 && _bottomFirst[j].LayerOrder > layer.LayerOrder)
-            {
-                _bottomFirst[j + 1] = _bottomFirst[j];
-                j--;
-            }
-            _bottomFirst[j + 1] = layer;
-        }
+        // Among equal orders the layer shown later stays above.
+        StableOrder.Sort(_bottomFirst, static l => l.LayerOrder);
     }
 }

@@ -124,17 +124,7 @@ public sealed class UiSystem : IEngineSystem
             var canvas = root.GetComponent<UiCanvas>();
             if (canvas is not null && canvas.IsActiveAndEnabled) _canvases.Add(canvas);
         }
-        // An insertion sort is stable (scene order among equal sort orders) and allocates nothing.
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            var c = _canvases[i];
-            var j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
+        // Scene order stays among equal sort orders.
+        StableOrder.Sort(_canvases, static c => c.SortOrder);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Lifeline.Desktop.Tests.Window;
@@ -47,30 +46,11 @@ public class RealPlayerTests(ITestOutputHelper output)
     [SkippableFact]
     public void Level_one_played_with_the_mouse_in_a_real_window_is_won()
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the real player was not run");
-        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed; the real player was not run");
-        var executable = Path.Combine(AppContext.BaseDirectory, "Lifeline");
-        Assert.True(File.Exists(executable), $"the game was not built next to the tests: {executable}");
+        ScriptedWindow.RequireTools();
         var data = Directory.CreateTempSubdirectory("lifeline-real-player-").FullName;
-        var script = Path.Combine(data, "player.sh");
-        File.WriteAllText(script, Player);
         try
         {
-            var start = new ProcessStartInfo(xvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", script }) start.ArgumentList.Add(arg);
-            start.Environment["GAME"] = executable;
-            start.Environment["DATA"] = data;
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-            {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail("the played game did not exit within 90 s");
-            }
-            output.WriteLine(stdout.Result);
-            output.WriteLine(stderr.Result);
+            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(90), output);
 
             var events = Path.Combine(data, "events-app.jsonl");
             Assert.True(File.Exists(events), "the game saved no analytics events");
@@ -81,10 +61,4 @@ public class RealPlayerTests(ITestOutputHelper output)
             Directory.Delete(data, recursive: true);
         }
     }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, program))
-            .FirstOrDefault(File.Exists);
 }

@@ -30,7 +30,7 @@ public sealed class ApiFacadeTests : ServiceFixture
     }
 
     [Fact]
-    public void The_loading_overlay_before_an_interstitial_stays_its_real_seconds_even_at_time_scale_0()
+    public void The_loading_overlay_before_an_interstitial_keeps_real_seconds_even_at_time_scale_0()
     {
         ServeConfig(("apiInfor_android", RecordJson(r => r.TimeLoading = 1.5f)));
         var api = Boot();
@@ -45,9 +45,6 @@ public sealed class ApiFacadeTests : ServiceFixture
         Assert.True(api.loadingObj.ActiveSelf);
         Sim.StepSeconds(0.15);
         Assert.True(called);
-        Sim.StepSeconds(2);
-        Assert.True(api.loadingObj.ActiveSelf);
-        Engine.Time.TimeScale = 1;
         Sim.StepSeconds(0.4);
         Assert.True(api.loadingObj.ActiveSelf);
         Sim.StepSeconds(0.15);

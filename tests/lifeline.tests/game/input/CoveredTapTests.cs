@@ -8,29 +8,6 @@ public sealed class CoveredTapTests : WholeGame
 {
     public static TheoryData<string> Covers => new() { "full-screen ad", "dialog", "loading overlay", "toast" };
 
-    private void Cover(string cover)
-    {
-        var api = API.Instance;
-        switch (cover)
-        {
-            case "full-screen ad":
-                Assert.True(Sim.RunUntil(api.IsRewardLoaded, 1200), "no rewarded video loaded");
-                api.ShowReward(null);
-                Assert.True(Sim.RunUntil(() => Host.AdNetwork.IsFullScreenShowing, 120));
-                break;
-            case "dialog":
-                Dialog.Instance.OpenDialog("UPDATE", "A new version is out", "NO", "YES", null, null);
-                break;
-            case "loading overlay":
-                api.ShowLoading(null);
-                break;
-            default:
-                ToastMgr.Instance.Show("COMING SOON...", null);
-                break;
-        }
-        Sim.Step(2);
-    }
-
     [Theory]
     [MemberData(nameof(Covers))]
     public void A_tap_on_the_game_under_a_cover_does_not_reach_it(string cover)

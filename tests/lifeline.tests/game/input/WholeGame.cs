@@ -75,6 +75,30 @@ public abstract class WholeGame : IDisposable
         Sim.Step(2);
     }
 
+    /// <summary>Opens one of the covers over the game: "full-screen ad", "dialog", "loading overlay" or "toast".</summary>
+    protected void Cover(string cover)
+    {
+        var api = API.Instance;
+        switch (cover)
+        {
+            case "full-screen ad":
+                Assert.True(Sim.RunUntil(api.IsRewardLoaded, 1200), "no rewarded video loaded");
+                api.ShowReward(null);
+                Assert.True(Sim.RunUntil(() => Host.AdNetwork.IsFullScreenShowing, 120));
+                break;
+            case "dialog":
+                Dialog.Instance.OpenDialog("UPDATE", "A new version is out", "NO", "YES", null, null);
+                break;
+            case "loading overlay":
+                api.ShowLoading(null);
+                break;
+            default:
+                ToastMgr.Instance.Show("COMING SOON...", null);
+                break;
+        }
+        Sim.Step(2);
+    }
+
     public void Dispose()
     {
         Game.Dispose();

@@ -54,6 +54,7 @@ public static class StepPages
 
         // A press on the hook starts play at once and grabs the hook, so the first drag of a step is not spent on
         // the start screen; a tap anywhere else starts play on its release, as the stored solutions are timed for.
+        pages.Canvas.AddComponent<GameClockRule>();
         pages.StartButton.OnClick.AddListener(level.StartGame);
         pages.StartButton.SceneObject.AddComponent<PressHandler>().OnPress.AddListener(() =>
         {
