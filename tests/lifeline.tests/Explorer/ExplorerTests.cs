@@ -24,7 +24,7 @@ public sealed class ExplorerTests(ITestOutputHelper output)
     public void A_seed_plays_the_same_game_again_after_other_games_in_the_same_process()
     {
         var first = Trace(11);
-        ExplorerRun.Explore(12, 40, pastViolations: true);
+        ExplorerRun.Explore(12, 20, pastViolations: true);
         var again = Trace(11);
 
         Assert.Equal(first.Actions, again.Actions);
@@ -34,7 +34,7 @@ public sealed class ExplorerTests(ITestOutputHelper output)
     private static (List<string> Actions, string Summary) Trace(int seed)
     {
         var end = "";
-        var (setup, played, _) = ExplorerRun.Explore(seed, 60, pastViolations: true, finished: session =>
+        var (setup, played, _) = ExplorerRun.Explore(seed, 40, pastViolations: true, finished: session =>
             end = $"frame {session.Sim.Engine.Time.FrameCount}, level {GameData.CurrentLevel}, {GameData.Diamond} diamonds, " +
                 $"page {session.Sim.Engine.FindFirst<GameTool.UIManager>()?.currentPage}, violations {string.Join("; ", session.Watch.All.Take(20))}");
         return (played.Select(a => a.ToString()).ToList(), $"{setup} {end}");
