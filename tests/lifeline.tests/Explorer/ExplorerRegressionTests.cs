@@ -31,4 +31,12 @@ public sealed class ExplorerRegressionTests
 
         Assert.Null(violation);
     }
+
+    [Fact]
+    public void A_tap_beside_the_calendar_while_it_pops_in_does_not_start_the_step_beneath()
+    {
+        var violation = ExplorerRun.Replay(new ExplorerSetup(2026, 9, 0), [A.Wait(61), A.Tap(105, 575)]);
+
+        Assert.Null(violation);
+    }
 }
