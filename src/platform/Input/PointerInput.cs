@@ -45,6 +45,12 @@ public sealed class PointerInput
 
     public bool IsPointerOverUi => IsOverUiQuery(Position);
 
+    /// <summary>
+    /// Whether the current gesture began over the UI (answered at its press and kept until the next one). A gesture
+    /// begun on a page, a panel or a button is the UI's: the world beneath is not to act on it.
+    /// </summary>
+    public bool PressBeganOverUi { get; private set; }
+
     public Vector2 WorldPosition => CanvasToWorld(Position);
 
     /// <summary>Medium-impact pulses requested so far; a desktop has no motor, so they are only counted.</summary>
@@ -61,6 +67,7 @@ public sealed class PointerInput
         if (WentDown) Delta = Vector2.Zero;
         Held = input.PointerHeld;
         Cancelled = cancelled && WentUp;
+        if (WentDown) PressBeganOverUi = IsOverUiQuery(Position);
         BackPressed = input.BackPressed;
         WheelDelta = input.WheelDelta;
         _heldLastFrame = input.PointerHeld;

@@ -155,6 +155,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
     /// Ends the step as lost. Every death below the needed count and an empty rope can each ask for it, and a
     /// rider may die after the step was won: a step ends once, so only the first ending counts.
     /// </summary>
+    /// <summary>True once the step is won or lost, from the moment that is known until its page shows and after.</summary>
+    public bool IsDecided => !isPlaying || LevelManager.Instance.checkWin
+        || (currentLevelData is { } data && totalPeople < data.peopleToFinish);
+
     public void LevelFailed()
     {
         if (!isPlaying || LevelManager.Instance.checkWin) return;

@@ -34,6 +34,9 @@ public sealed class InputController : Component
     public bool IsMousePress2() => Pointer.Held ||
         (Pointer.TouchCount > 0 && Pointer.FirstTouchPhase is TouchPhase.Moved or TouchPhase.Stationary);
 
+    /// <summary>True while the pointer is held in a gesture that began off the UI: a press on a page or panel is not the world's.</summary>
+    public bool IsWorldPress() => IsMousePress2() && !Pointer.PressBeganOverUi;
+
     public bool IsMouseDown() => IsMouseDown2() && !Pointer.IsPointerOverUi;
     public bool IsMouseUp() => IsMouseUp2() && !Pointer.IsPointerOverUi;
     public bool IsMousePress() => IsMousePress2() && !Pointer.IsPointerOverUi;

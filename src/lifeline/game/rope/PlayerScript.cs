@@ -8,8 +8,6 @@ using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Rope;
 using Lifeline.Game.Level.Scene;
-using Lifeline.Game.UI.Pages;
-using GameTool;
 
 namespace Lifeline.Game.Rope;
 
@@ -37,9 +35,6 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     public bool firstPeople = true;
     public int touch;
 
-    // Whether the gesture under way began on a page where the step is played; the start control's press counts as one.
-    private bool _gestureOnPlayPage = true;
-
     /// <summary>Radius of the hook's solid body; the hook's centre keeps this far from every obstacle.</summary>
     public float hookRadius = 0.18f;
 
@@ -59,10 +54,10 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         var level = LevelManager.Instance;
         if (!game.isPlaying || level.checkWin || !level.playLevel) return;
 
-        if (inputController.IsMouseDown2())
+        // A press on a page or panel (the pause card, a pop-up) is the UI's, not the hook's.
+        if (inputController.IsMouseDown())
         {
-            _gestureOnPlayPage = OnPlayPage();
-            if (_gestureOnPlayPage) GrabHookUnderPointer();
+            GrabHookUnderPointer();
         }
         else if (inputController.IsMouseUp2())
         {
@@ -79,7 +74,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
             }
             StartRoutine(FreezeRopeSoon());
         }
-        else if (inputController.IsMousePress2() && reached && game.isPlaying && _gestureOnPlayPage)
+        else if (inputController.IsWorldPress() && reached && game.isPlaying)
         {
             if (firstPeople)
             {
@@ -106,11 +101,6 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(0);
         SetRopeEnabled(true);
     }
-
-    // A page over the step (pause, settings, home, shop, skins) draws its card and backdrop over the hook: a
-    // press made there is the page's, so it neither takes the hook nor lets riders go.
-    private static bool OnPlayPage() =>
-        UIManager.Instance.currentPage is PageNames.Game or PageNames.Start or PageNames.StartPageDiamondLevel;
 
     public bool IsPointerOnHook()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using GameTool;
+using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Tweening;
 
@@ -29,6 +30,8 @@ public sealed class UiEfect : Component
     /// <summary>The pause button: click, the pause page, the grow effect, and the game clock stopped.</summary>
     public void PauseGame()
     {
+        // A decided step is not paused: its win or lose page is on the way.
+        if (Engine.FindFirst<GameManager>() is { IsDecided: true }) return;
         AudioManager.Instance.Shot("button", 1f);
         UIManager.Instance.ShowPage("PausePage");
         StartRoutine(nameof(ShowEfect), ShowEfect());

@@ -1,3 +1,4 @@
+using Lifeline.Game.Level;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Game.UI.Pages;
 
@@ -27,6 +28,29 @@ public sealed class BackKeyTests
             Assert.Equal(page, Page);
             Assert.True(GameTool.UIManager.Instance.panels.Single(p => p.Name == (careless ? PageNames.LosePanel : PageNames.WinPanel)).SceneObject.ActiveSelf);
             Assert.Equal(scale, Game.Engine.Time.TimeScale);
+        }
+
+        [Fact]
+        public void A_back_press_once_the_step_is_won_but_before_its_page_does_not_pause()
+        {
+            StartAt(1);
+            WaitForStart();
+            var pressed = false;
+            var pausedOnce = false;
+            Sim.FrameEnded += () =>
+            {
+                pausedOnce |= Page == PageNames.Pause;
+                if (pressed || !LevelManager.Instance.checkWin) return;
+                pressed = true;
+                Sim.PressBack();
+            };
+
+            new SolutionPlayer(Sim).Play(Step!, Step!.Layout.solution);
+            Settle();
+
+            Assert.True(pressed, "the step was never decided");
+            Assert.False(pausedOnce, "the back key paused a decided step");
+            Assert.Equal((PageNames.Win, 1f), (Page, Game.Engine.Time.TimeScale));
         }
     }
 
