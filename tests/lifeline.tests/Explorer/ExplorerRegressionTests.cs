@@ -39,4 +39,22 @@ public sealed class ExplorerRegressionTests
 
         Assert.Null(violation);
     }
+
+    [Fact]
+    public void A_drag_from_the_hook_seen_behind_the_home_page_leaves_the_hook_alone()
+    {
+        var violation = ExplorerRun.Replay(new ExplorerSetup(1, 13, 0),
+            [A.Wait(400), A.TapWidget("BtnClaim"), A.Solution(), A.TapWidget("PauseButton"), A.Back(), A.TapWidget("HomeButton"), A.DragHook(746, 742, 15), A.DragHook(604, 1456, 11)]);
+
+        Assert.Null(violation);
+    }
+
+    [Fact]
+    public void A_hold_on_the_home_page_lets_no_rider_go()
+    {
+        var violation = ExplorerRun.Replay(new ExplorerSetup(3, 16, 400),
+            [A.Hold(538, 154, 159), A.Solution(), A.TapWidget("BtnClaim"), A.Tap(667, 1456), A.Wait(400), A.DragHook(604, 1456, 39), A.TapWidget("PauseButton"), A.Wait(700), A.TapWidget("HomeButton"), A.Wait(400), A.Hold(601, 188, 11)]);
+
+        Assert.Null(violation);
+    }
 }
