@@ -16,7 +16,15 @@ public sealed class ActionPerformer
 
     private HeadlessSimulation Sim => _session.Sim;
 
-    public void Perform(ExplorerAction action)
+    /// <summary>Carries out <paramref name="action"/> and answers how many frames it took.</summary>
+    public int Perform(ExplorerAction action)
+    {
+        var before = Sim.Engine.Time.FrameCount;
+        Act(action);
+        return (int)(Sim.Engine.Time.FrameCount - before);
+    }
+
+    private void Act(ExplorerAction action)
     {
         switch (action.Kind)
         {

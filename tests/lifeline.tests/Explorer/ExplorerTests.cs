@@ -34,7 +34,7 @@ public sealed class ExplorerTests(ITestOutputHelper output)
     private static (List<string> Actions, string Summary) Trace(int seed)
     {
         var end = "";
-        var (setup, played, _) = ExplorerRun.Explore(seed, 40, pastViolations: true, finished: session =>
+        var (setup, played, _, _) = ExplorerRun.Explore(seed, 40, pastViolations: true, finished: session =>
             end = $"frame {session.Sim.Engine.Time.FrameCount}, level {GameData.CurrentLevel}, {GameData.Diamond} diamonds, " +
                 $"page {session.Sim.Engine.FindFirst<GameTool.UIManager>()?.currentPage}, violations {string.Join("; ", session.Watch.All.Take(20))}");
         return (played.Select(a => a.ToString()).ToList(), $"{setup} {end}");
@@ -53,13 +53,13 @@ public sealed class ExplorerTests(ITestOutputHelper output)
         var played = 0;
         foreach (var seed in ParseSeeds(seeds!))
         {
-            var (setup, actionsPlayed, violation) = ExplorerRun.Explore(seed, actions, finished: session =>
+            var (setup, actionsPlayed, frames, violation) = ExplorerRun.Explore(seed, actions, finished: session =>
             {
                 foreach (var (page, frames) in session.Watch.FramesOnPage) pages[page] = pages.GetValueOrDefault(page) + frames;
             });
             played += actionsPlayed.Count;
             output.WriteLine($"seed {seed}: {setup}, {actionsPlayed.Count} actions, {(violation is null ? "ok" : violation.ToString())}");
-            if (violation is not null) failures.Add(Shrunk(setup, actionsPlayed, violation));
+            if (violation is not null) failures.Add(Shrunk(setup, actionsPlayed, frames, violation));
         }
         output.WriteLine($"explored {played} actions in {clock.Elapsed.TotalSeconds:0} s, {failures.Count} violations");
         output.WriteLine("frames by page: " + string.Join(", ", pages.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}")));
@@ -68,16 +68,16 @@ public sealed class ExplorerTests(ITestOutputHelper output)
 
     private void AssertHolds(int seed, int actions)
     {
-        var (setup, played, violation) = ExplorerRun.Explore(seed, actions);
+        var (setup, played, frames, violation) = ExplorerRun.Explore(seed, actions);
         output.WriteLine($"seed {seed}: {setup}, {played.Count} actions");
         if (violation is null) return;
-        Assert.Fail(Shrunk(setup, played, violation));
+        Assert.Fail(Shrunk(setup, played, frames, violation));
     }
 
-    private string Shrunk(ExplorerSetup setup, List<ExplorerAction> played, ExplorerViolation violation)
+    private string Shrunk(ExplorerSetup setup, List<ExplorerAction> played, List<int> frames, ExplorerViolation violation)
     {
         var shrinker = ActionShrinker.SameInvariant(setup, violation);
-        var shrunk = shrinker.Shrink(played);
+        var shrunk = shrinker.Shrink(played, frames);
         var last = ExplorerRun.Replay(setup, shrunk) ?? violation;
         output.WriteLine($"shrunk {played.Count} actions to {shrunk.Count} in {shrinker.Replays} replays");
         return ExplorerReport.Describe(setup, shrunk, last);
