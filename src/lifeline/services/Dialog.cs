@@ -78,6 +78,7 @@ public sealed class Dialog : SingletonResource<Dialog>, IServiceView, IInputLaye
     {
         if (_answered) return false;
         _answered = true;
+        Log.Info($"Dialog: {tileText} answered");
         Engine.Destroy(SceneObject);
         return true;
     }

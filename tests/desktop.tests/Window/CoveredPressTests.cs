@@ -27,23 +27,26 @@ public class CoveredPressTests(ITestOutputHelper output)
           printf "%d %d\n", X + (W - 1080 * s) / 2 + x * s, Y + (H - 1920 * s) / 2 + y * s }'; }
         tap() { read px py <<< "$(at $1 $2)"; xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep ${3:-0.4}; }
         xdotool windowfocus $WID 2>/dev/null
-        waitfor() { for i in $(seq 1 300); do [ $(grep -c "$1" "$DATA/stdout.txt") -ge ${2:-1} ] && return; sleep 0.1; done; echo "never saw $1"; }
+        seen() { [ $(grep -c "$1" "$DATA/stdout.txt") -ge ${2:-1} ]; }
+        waitfor() { for i in $(seq 1 300); do seen "$@" && return; sleep 0.1; done; echo "never saw $1"; }
+        # Taps at (x, y) until the log shows the pattern the given number of times: frames may be slow on a
+        # loaded machine, and every extra tap lands on the cover that the first one opened.
+        tapuntil() { for t in $(seq 1 6); do tap $3 $4 0.2; for i in $(seq 1 50); do seen "$1" $2 && return; sleep 0.1; done; done; echo "never saw $1 x$2"; }
         waitfor "Dialog: UPDATE"
         sleep 1
         tap 540 400
         tap 540 1500
-        tap 350 1170 1.5
-        tap 172 88 1.5
-        tap 540 860
-        waitfor RewardedVideoAdOpenedEvent
+        tapuntil "Dialog: UPDATE answered" 1 350 1170
+        sleep 1
+        tap 172 88 3
+        tapuntil RewardedVideoAdOpenedEvent 1 540 860
         sleep 1
         tap 110 110
         tap 540 860
-        tap 985 115
+        tapuntil RewardedVideoAdClosedEvent 1 985 115
         waitfor RewardedVideoInstanceLoaded 2
-        sleep 1
-        tap 540 860
-        waitfor RewardedVideoAdOpenedEvent 2
+        sleep 2
+        tapuntil RewardedVideoAdOpenedEvent 2 540 860
         kill $PID
         wait $PID
         """;
