@@ -15,16 +15,16 @@ public sealed class InvariantWatch : IDisposable
 {
     private readonly Engine _engine;
     private readonly HeadlessSimulation _sim;
-    private bool _heldLastFrame;
-    private bool _backNoted;
     private readonly Func<StepScene?> _step;
     private readonly ClickRecorder _clicks = new();
     private readonly List<IExplorerInvariant> _invariants;
+    private readonly List<ExplorerViolation> _all = new();
+    private readonly Dictionary<string, int> _framesOnPage = new();
     private LayerSnapshot _before = LayerSnapshot.Empty;
     private LayerSnapshot _atPress = LayerSnapshot.Empty;
     private SceneObject? _pressHit;
-    private readonly List<ExplorerViolation> _all = new();
-    private readonly Dictionary<string, int> _framesOnPage = new();
+    private bool _heldLastFrame;
+    private bool _backNoted;
     private long _frame;
 
     public InvariantWatch(HeadlessSimulation sim, Func<StepScene?> step)
