@@ -1,5 +1,6 @@
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Rope;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;

@@ -28,6 +28,14 @@ public static class GameData
         set => GameSession.Current.DieStep3 = value;
     }
 
+    /// <summary>Forgets the flags of the level being played, for a fresh game in the same process.</summary>
+    public static void ResetClassState()
+    {
+        NumberDieInlevel = 0;
+        DieStep2 = false;
+        DieStep3 = false;
+    }
+
     private static KeyValueStore Store => PlayerStore.Current;
 
     /// <summary>The balance, never below 0; add to it through <see cref="Diamonds"/>, which cannot overflow.</summary>

@@ -83,7 +83,21 @@ public sealed class DailyReward : Component
         _collecting = true;
         var owed = RewardLedger.Current;
         GameData.IndexDayDaily = owed is { dailyIndex: >= 0 } ? Math.Max(owed.dailyIndex, GameData.IndexDayDaily) : GameData.IndexDayDaily + 1;
-        GemPanel.Instance.ShowEffectDiamon(() => SceneObject.SetActive(false));
+        GemPanel.Instance.ShowEffectDiamon(Close);
+    }
+
+    /// <summary>
+    /// Once the diamonds are in, the calendar goes with its page: the page manager gives the step's start page
+    /// back, so no empty calendar panel is left current over "TAP TO PLAY". On its own (the preview) it just hides.
+    /// </summary>
+    private void Close()
+    {
+        if (Engine.FindFirst<UIManager>() is { currentPage: "DailyRewardPage" } pages)
+        {
+            pages.ShowDefaultPage();
+            return;
+        }
+        SceneObject.SetActive(false);
     }
 
     public void ShowRewardNomal(int diamondNumber)

@@ -37,6 +37,9 @@ public static class FullscreenRequest
         session.FullscreenStateChanged?.Invoke(fullscreen);
     }
 
+    /// <summary>Back to a fresh process's windowed state without telling anyone, for a fresh game in the same process.</summary>
+    public static void ResetClassState() => IsFullscreen = false;
+
     public static void ReportState(bool fullscreen)
     {
         if (fullscreen == IsFullscreen) return;

@@ -29,6 +29,7 @@ public sealed class UIPanel : Component
 
     private readonly Dictionary<string, float> _positions = new();
     private bool _isPlaying;
+    private int _clipsRunning;
     private Routine? _hiding;
 
     /// <summary>True while this panel's clip runs; each change moves <see cref="uiAnimation"/> by one.</summary>
@@ -54,7 +55,11 @@ public sealed class UIPanel : Component
     protected override void OnDisabled()
     {
         // Deactivation stops this panel's routines, so a clip cut short must not stay counted as playing.
-        if (!SceneObject.ActiveInHierarchy) isPlaying = false;
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            _clipsRunning = 0;
+            isPlaying = false;
+        }
     }
 
     /// <summary>
@@ -110,7 +115,7 @@ public sealed class UIPanel : Component
     {
         StopRoutine(_hiding);
         _hiding = null;
-        isPlaying = false;
+        ClipEnded();
         SetTakesPresses(true);
     }
 
@@ -154,6 +159,7 @@ public sealed class UIPanel : Component
     // Each clip keeps its own position, so a hide started during a show runs beside it and both end.
     private IEnumerator ClipRoutine(string clip)
     {
+        _clipsRunning++;
         isPlaying = true;
         var found = FindClip(clip);
         if (found is not null)
@@ -166,7 +172,14 @@ public sealed class UIPanel : Component
                 yield return null;
             }
         }
-        isPlaying = false;
+        ClipEnded();
         if (clip == hide) SceneObject.SetActive(false);
+    }
+
+    // A show and a hide can run side by side: the panel plays until the last of them ends.
+    private void ClipEnded()
+    {
+        _clipsRunning = Math.Max(0, _clipsRunning - 1);
+        isPlaying = _clipsRunning > 0;
     }
 }

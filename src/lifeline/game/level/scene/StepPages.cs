@@ -13,6 +13,8 @@ namespace Lifeline.Game.Level.Scene;
 /// </summary>
 public static class StepPages
 {
+    private const string Backdrop = "Backdrop";
+
     /// <summary>Builds the pages; done before the level controllers so the page manager starts first.</summary>
     public static PageSet Build(Engine engine) => PageSetBuilder.Build(engine);
 
@@ -91,7 +93,11 @@ public static class StepPages
         LevelFlowFacts.CurrentMultiple = () => LevelManager.Instance.currentLevelData.multiple;
     }
 
-    /// <summary>Removes a panel's plain card and gives back an empty full-panel object of the same name to build in.</summary>
+    /// <summary>
+    /// Removes a panel's plain card and gives back an empty full-panel object of the same name to build in. The
+    /// frame's backdrop stays, drawn clear: the new screen brings its own shade inside the card, which pops in
+    /// scaled down, so the backdrop is what takes the presses round it until the card has grown.
+    /// </summary>
     private static SceneObject ReplaceCard(PageSet pages, string panelName)
     {
         var panel = pages.Panel(panelName).SceneObject;
@@ -99,6 +105,11 @@ public static class StepPages
         for (var i = panel.Transform.ChildCount - 1; i >= 0; i--)
         {
             var child = panel.Transform.GetChild(i).SceneObject;
+            if (child.Name == Backdrop && child.GetComponent<UiImage>() is { } shade)
+            {
+                shade.Color = shade.Color.WithAlpha(0f);
+                continue;
+            }
             child.SetParent(null);
             child.Destroy();
         }

@@ -169,7 +169,7 @@ public sealed class Autoplayer
         IReadOnlyList<string> PopUpButtons() => CurrentPage switch
         {
             PageNames.Rate => ["RateLaterButton"],
-            // The calendar hides itself once its diamonds have flown in, leaving its page name current.
+            // The calendar's page stays current until its diamonds have flown in.
             PageNames.DailyReward when _sim.Engine.FindFirst<GameUI.DailyReward>() is not null => ["PanelReward", "BtnClaim"],
             _ => NoButtons,
         };

@@ -69,10 +69,11 @@ public static class PageSetBuilder
         yield return Page(set, PageNames.Win, [PageNames.DiamondHud, PageNames.WinPanel], overHud, "-");
         yield return Page(set, PageNames.Lose, [PageNames.LosePanel], overPlay, "-");
         yield return Page(set, PageNames.Pause, [PageNames.PausePanel], overPlay, "-");
-        yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], overPlay, "-");
+        // The controls list and the accessibility options open over the settings card as its own panels.
+        yield return Page(set, PageNames.Setting, [PageNames.SettingPanel], [.. overPlay, PageNames.ControlsPanel, PageNames.AccessibilityPanel], "-");
         yield return Page(set, PageNames.Rate, [PageNames.RatePanel], overPlay, "-");
-        // The calendar opens over a step's start and, once its diamonds have flown in, hides itself without a
-        // page switch: the start panel is left as it was, so "TAP TO PLAY" is there when the calendar goes.
+        // The calendar opens over a step's start and, once its diamonds have flown in, gives the start page back;
+        // the start panel is left alone under it, so "TAP TO PLAY" is there when the calendar goes.
         yield return Page(set, PageNames.DailyReward, [PageNames.DiamondHud, PageNames.DailyRewardPanel], [.. overHud, PageNames.DefaulfPanel], "-");
         yield return Page(set, PageNames.Home, [PageNames.HomePanel], [], menu);
         yield return Page(set, PageNames.Shop, [PageNames.ShopPanel], overHud, "-");

@@ -65,6 +65,9 @@ internal static class PlayPanels
     {
         var panel = PanelClips.Panel(canvas, PageNames.HomePanel, PanelMotion.Fade);
         var o = panel.SceneObject;
+        // The level shows through the home page, but a press on it is the page's: a clear backdrop takes it,
+        // so it neither grabs the hook nor reaches the top bar beneath.
+        UiKit.Backdrop(o).Color = PageStyle.Backdrop.WithAlpha(0f);
         var title = UiKit.Placed(o, "Logo", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(1000f, 400f));
         var name = UiKit.OutlinedText(UiKit.Placed(title, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(1000f, 190f)), "LIFELINE", 180f);
         name.EffectDistance = 8f;
