@@ -25,6 +25,14 @@ public static class CommandLine
           --demo-scene              show the engine's renderer showcase scene instead of the game
           --render-bench L:S|empty  time --frames N rendered frames (default 600) of level L step S played by
                                     its solution, or of an empty canvas, uncapped, and print median and p99
+          --difficulty              measure every step's difficulty with a population of made-up players,
+                                    print the table and check it against the designed curve (--level N:
+                                    only that level's steps)
+          --difficulty-plays N      players per step (default 120)
+          --difficulty-jobs N       measuring processes side by side (default 6)
+          --difficulty-plot FILE    also draw the measured and the designed curve as a PNG
+          --difficulty-part K/N     measure every Nth step from the Kth (0-based) and print one line each;
+                                    how --difficulty shares the work out
           --help                    show this help
         """;
 
@@ -61,6 +69,7 @@ public static class CommandLine
         "--help" or "-h" => options with { Help = true },
         "--demo-surface" => options with { DemoSurface = true },
         "--demo-scene" => options with { DemoScene = true },
+        "--difficulty" => options with { Difficulty = true },
         _ => null,
     };
 
@@ -80,6 +89,10 @@ public static class CommandLine
             "--level" => Positive(flag, value, n => options with { Level = n }),
             "--autoplay" => Positive(flag, value, n => options with { Autoplay = n }),
             "--render-bench" => RenderBench(value, target => options with { RenderBench = target }),
+            "--difficulty-plays" => Positive(flag, value, n => options with { DifficultyPlays = n }),
+            "--difficulty-jobs" => Positive(flag, value, n => options with { DifficultyJobs = n }),
+            "--difficulty-plot" => CommandLineResult.Success(options with { DifficultyPlot = value }),
+            "--difficulty-part" => Part(value, part => options with { DifficultyPart = part }),
             _ => WindowSize(value, size => options with { WindowSize = size }),
         };
     }
@@ -89,7 +102,8 @@ public static class CommandLine
         i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static bool IsValueFlag(string flag) => flag is "--data-dir" or "--screenshot" or "--window-screenshot"
-        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size" or "--render-bench";
+        or "--page" or "--meta-preview" or "--frames" or "--level" or "--autoplay" or "--window-size" or "--render-bench"
+        or "--difficulty-plays" or "--difficulty-jobs" or "--difficulty-plot" or "--difficulty-part";
 
     private static (string Flag, string? InlineValue) Split(string arg)
     {
@@ -116,6 +130,17 @@ public static class CommandLine
             && level >= 1 && step >= 1)
             return CommandLineResult.Success(with(new RenderBenchTarget(level, step)));
         return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
+    }
+
+    private static CommandLineResult Part(string text, Func<(int, int), LaunchOptions> with)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            && count >= 1 && index < count)
+            return CommandLineResult.Success(with((index, count)));
+        return CommandLineResult.Failure($"--difficulty-part needs K/N with 0 <= K < N, not '{text}'");
     }
 
     private static CommandLineResult WindowSize(string text, Func<(int, int), LaunchOptions> with)

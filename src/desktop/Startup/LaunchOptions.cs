@@ -19,4 +19,11 @@ public sealed record LaunchOptions
     public bool DemoScene { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public RenderBenchTarget? RenderBench { get; init; }
+    public bool Difficulty { get; init; }
+    public int? DifficultyPlays { get; init; }
+    public int? DifficultyJobs { get; init; }
+    public string? DifficultyPlot { get; init; }
+
+    /// <summary>The share of the steps one measuring process takes: every <c>Count</c>th step from the <c>Index</c>th (0-based).</summary>
+    public (int Index, int Count)? DifficultyPart { get; init; }
 }
