@@ -21,11 +21,21 @@ def circle(x, y, r):
 ARGS = {}
 
 def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=(), waiting=(), climbers=(),
-         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None):
-    """A step whose people line up on a ledge to the left of the start post and ride down to the end zone."""
+         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None, lesson=None):
+    """A step whose people line up on a ledge to the left of the start post and ride down to the end zone.
+
+    `lesson` holds what only this step has and the later levels built from its layout do not take over: a hazard with the
+    blocks that stop it ("obstacles", "hazards", "timing"), another count to finish ("finish"), or friends waiting
+    elsewhere ("waiting")."""
     ARGS[scene] = dict(people=people, finish=finish, post=post, hook=hook, zone=zone, ledge_right=ledge_right,
                        obstacles=list(obstacles), waiting=list(waiting), climbers=list(climbers), diamonds=list(diamonds),
                        drag=list(drag), hold=hold, zone_radius=zone_radius, ledge=ledge, hazards=list(hazards), timing=timing)
+    if lesson:
+        obstacles = list(obstacles) + lesson.get("obstacles", [])
+        hazards = list(hazards) + lesson.get("hazards", [])
+        timing = lesson.get("timing", timing)
+        finish = lesson.get("finish", finish)
+        waiting = lesson.get("waiting", waiting)
     px, py = post
     zx, zy = zone
     obs = list(obstacles)
@@ -63,6 +73,49 @@ def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=()
         "solution": solution,
     }
 
+# Hazards. Angles in degrees; a laser shoots along its rotation (0: to the right).
+def laser(x, y, rot=0, rhythm="", delay=0.0, on=1.0, off=1.0, length=0.0, sweep_to=0.0, time=2.0, flicker=False):
+    return {"kind": "laser", "x": x, "y": y, "rotation": rot, "rhythm": rhythm, "delay": delay, "timeOn": on,
+            "timeOff": off, "length": length, "sweepTo": sweep_to, "time": time, "flicker": flicker}
+
+def wave(points, rot=0, on=1.2, stagger=0.15, length=0.0):
+    x, y = points[0]
+    return {"kind": "laserWave", "x": x, "y": y, "rotation": rot, "points": [pt(*p) for p in points],
+            "timeOn": on, "stagger": stagger, "length": length}
+
+def line_laser(x, y, rot=0):
+    return {"kind": "lineLaser", "x": x, "y": y, "rotation": rot}
+
+def beam_lesson(y, side, delay, on, off, wait, hold, **more):
+    """A blinking beam across the view at height y, from the left-hand wall (side 1) or the right-hand one (side -1),
+    ending on a block at the far wall, with the solution's wait for it to go dark and its hold; for step(lesson=...)."""
+    return dict(obstacles=[box(4.1 * side, y, 0.6, 1.0)],
+                hazards=[laser(-4.3 * side, y, 0 if side > 0 else 180, "blink", delay=delay, on=on, off=off, length=8.1)],
+                timing=[("wait", wait), ("hold", hold)], **more)
+
+def gun(x, y, direction, interval=2.0, speed=4.0, life=4.0):
+    return {"kind": "gun", "x": x, "y": y, "direction": direction, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def cannon(x, y, rot, interval=2.0, speed=6.0, life=4.0):
+    return {"kind": "cannon", "x": x, "y": y, "rotation": rot, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def catcher(x, y, w, h, rot=0):
+    return {"kind": "catcher", "x": x, "y": y, "width": w, "height": h, "rotation": rot}
+
+def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
+    d = {"kind": "bomb" if bomb else "enemy", "x": x, "y": y, "width": size, "look": look, "mover": mover}
+    names = {"speed": "speed", "radius": "radius", "angle": "angle", "arm": "armLength", "twin": "twin", "rot": "rotation",
+             "end_angle": "sweepTo", "time": "time", "start_here": "startHere", "reverse": "reverse", "spin": "spin"}
+    for k, v in kw.items():
+        if k == "points":
+            d["points"] = [pt(*p) for p in v]
+        else:
+            d[names[k]] = v
+    return d
+
+def bomb(x, y, size=0.55, mover="", **kw):
+    return enemy(x, y, size, mover=mover, bomb=True, **kw)
+
 LEVELS = []
 STEPS = []
 
@@ -99,16 +152,19 @@ level(NONE, 80,
            waiting=[(-0.45, 2.35), (0.95, -1.15)], drag=[(0.4, -1.0), (0.5, -2.0)]),
       step(9, 6, 6, post=(1.0, 5.4), hook=(1.7, 4.6), zone=(-1.0, -4.6),
            obstacles=[box(0.0, 0.5, 3.2, 0.6), box(3.3, -1.55, 1.2, 0.4)],
-           waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)]))
+           waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)],
+           lesson=dict(finish=7, waiting=[(1.45, 0.8)])))
 
-# 5: a diamond level: collect what you can on the way.
+# 5: the first beam, slow and mostly dark, among the diamonds: send the people while it is off.
 level(X3, 0,
       step(10, 6, 4, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(0.6, -1.0, 3.0, 0.4)], drag=[(2.6, -0.4), (2.5, -1.6)],
-           diamonds=[(0.9, 3.6), (1.3, 2.0), (1.7, 0.4), (2.0, -1.8)]),
+           diamonds=[(0.9, 3.6), (1.3, 2.0), (1.7, 0.4), (2.0, -1.8)],
+           lesson=beam_lesson(1.6, 1, delay=1.9, on=0.8, off=2.6, wait=1.5, hold=1.0)),
       step(11, 6, 4, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(0.0, -4.8),
            obstacles=[box(0.0, 0.6, 3.4, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)],
-           diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)]))
+           diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)],
+           lesson=beam_lesson(-2.6, -1, delay=1.9, on=1.0, off=2.4, wait=1.2, hold=1.0)))
 
 # 6: climbers hang on and chase the riders home.
 level(SKIN_COMMON, 100,
@@ -117,7 +173,7 @@ level(SKIN_COMMON, 100,
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
       step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)]))
+           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
 
 # 7: corners at an angle.
 level(NONE, 100,
@@ -125,7 +181,8 @@ level(NONE, 100,
            obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], waiting=[(0.72, 2.1)], drag=[(2.2, 2.8), (2.0, -0.6)]),
       step(15, 7, 5, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(2.6, -4.8),
            obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15), box(3.0, -3.2, 1.6, 0.4)],
-           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)]))
+           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)],
+           lesson=beam_lesson(0.8, 1, delay=1.9, on=0.9, off=2.4, wait=1.2, hold=1.2)))
 
 # 8: three steps: a boulder, a waiting friend and a climber.
 level(DIAMOND, 120,
@@ -134,7 +191,7 @@ level(DIAMOND, 120,
            drag=[(2.0, 2.6), (1.9, 0.2), (-1.4, -0.8), (-1.4, -2.6)]),
       step(17, 6, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(-0.75, 1.0, 1.3, 0.4), box(2.7, -1.8, 2.6, 0.4)], waiting=[(0.0, 1.2)],
-           drag=[(1.0, -1.4), (1.1, -2.6)]),
+           drag=[(1.0, -1.4), (1.1, -2.6)], lesson=dict(finish=6)),
       step(18, 7, 7, post=(1.2, 5.4), hook=(1.9, 4.6), zone=(-1.6, -4.8),
            obstacles=[box(-0.2, 0.4, 3.4, 0.6), box(-2.4, 2.6, 1.0, 0.4)],
            climbers=[(-0.9, 2.75)], waiting=[], drag=[(-3.0, 1.8), (-3.0, -1.0)]))
@@ -143,55 +200,23 @@ level(DIAMOND, 120,
 level(SKIN_RARE, 150,
       step(19, 8, 6, post=(-0.6, 5.4), hook=(0.1, 4.6), zone=(0.4, -5.0),
            obstacles=[circle(-1.6, 1.8, 0.7), circle(1.4, 0.4, 0.7), circle(-1.0, -2.0, 0.7), box(0.6, -3.2, 2.0, 0.4)],
-           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (2.1, -2.8)]),
+           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (2.1, -2.8)],
+           lesson=beam_lesson(-0.9, -1, delay=0.1, on=0.8, off=2.4, wait=2.35, hold=1.1)),
       step(20, 8, 6, post=(1.4, 5.4), hook=(2.1, 4.6), zone=(-2.0, -5.0),
            obstacles=[box(0.2, 2.4, 4.6, 0.5), box(-0.6, -1.2, 4.6, 0.5), circle(2.6, -3.2, 0.6)],
-           drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)]))
+           drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)],
+           lesson=beam_lesson(3.2, 1, delay=0.1, on=1.0, off=2.0, wait=2.3, hold=1.1)))
 
 # 10: everything so far, twice.
 level(DIAMOND, 200,
       step(21, 8, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.4, -5.0),
            obstacles=[box(-1.2, 1.4, 3.0, 0.5), box(1.62, -1.75, 2.75, 0.4)],
-           waiting=[(0.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4), (-0.2, -1.4), (-0.1, -2.6)]),
+           waiting=[(0.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4), (-0.2, -1.4), (-0.1, -2.6)],
+           lesson=beam_lesson(-3.6, 1, delay=0.1, on=0.8, off=2.4, wait=1.95, hold=1.2, finish=6)),
       step(22, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(-1.4, -5.0),
            obstacles=[circle(0.4, 1.6, 0.9), box(-0.8, -1.6, 3.8, 0.5)],
-           climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)]))
-
-# Hazards. Angles in degrees; a laser shoots along its rotation (0: to the right).
-def laser(x, y, rot=0, rhythm="", delay=0.0, on=1.0, off=1.0, length=0.0, sweep_to=0.0, time=2.0, flicker=False):
-    return {"kind": "laser", "x": x, "y": y, "rotation": rot, "rhythm": rhythm, "delay": delay, "timeOn": on,
-            "timeOff": off, "length": length, "sweepTo": sweep_to, "time": time, "flicker": flicker}
-
-def wave(points, rot=0, on=1.2, stagger=0.15, length=0.0):
-    x, y = points[0]
-    return {"kind": "laserWave", "x": x, "y": y, "rotation": rot, "points": [pt(*p) for p in points],
-            "timeOn": on, "stagger": stagger, "length": length}
-
-def line_laser(x, y, rot=0):
-    return {"kind": "lineLaser", "x": x, "y": y, "rotation": rot}
-
-def gun(x, y, direction, interval=2.0, speed=4.0, life=4.0):
-    return {"kind": "gun", "x": x, "y": y, "direction": direction, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
-
-def cannon(x, y, rot, interval=2.0, speed=6.0, life=4.0):
-    return {"kind": "cannon", "x": x, "y": y, "rotation": rot, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
-
-def catcher(x, y, w, h, rot=0):
-    return {"kind": "catcher", "x": x, "y": y, "width": w, "height": h, "rotation": rot}
-
-def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
-    d = {"kind": "bomb" if bomb else "enemy", "x": x, "y": y, "width": size, "look": look, "mover": mover}
-    names = {"speed": "speed", "radius": "radius", "angle": "angle", "arm": "armLength", "twin": "twin", "rot": "rotation",
-             "end_angle": "sweepTo", "time": "time", "start_here": "startHere", "reverse": "reverse", "spin": "spin"}
-    for k, v in kw.items():
-        if k == "points":
-            d["points"] = [pt(*p) for p in v]
-        else:
-            d[names[k]] = v
-    return d
-
-def bomb(x, y, size=0.55, mover="", **kw):
-    return enemy(x, y, size, mover=mover, bomb=True, **kw)
+           climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)],
+           lesson=beam_lesson(-3.4, -1, delay=0.1, on=0.8, off=2.4, wait=1.75, hold=1.2, finish=6)))
 
 # ---- Reuse: later levels are built from verified layouts, mirrored, moved or with people and diamonds added. ----
 def _mirror_obstacle(o):

@@ -21,14 +21,17 @@ public static class DesignedCurve
     private const double RiseBy = 0.45;
     private const int LastLevel = 52;
 
-    /// <summary>Levels that bring something the player has not met: a waiting friend, the first beam, climbers, angled corners, then each hazard kind.</summary>
-    private static readonly HashSet<int> NewIdeas = [4, 5, 6, 7, 11, 13, 14, 15, 16, 17, 18, 19];
+    /// <summary>Levels that bring something the player has not met: a waiting friend, the first beam, angled corners, then each hazard kind.</summary>
+    private static readonly HashSet<int> NewIdeas = [4, 5, 7, 11, 13, 14, 15, 16, 17, 18, 19];
 
     /// <summary>Levels that close a chapter with everything it taught.</summary>
     private static readonly HashSet<int> Tests = [10, 20];
 
-    /// <summary>Levels to catch breath on: after the first ideas, and the diamond levels and rests among the combinations.</summary>
-    private static readonly HashSet<int> Breathers = [8, 12, 24, 25, 30, 35, 40, 44, 50];
+    /// <summary>
+    /// Levels to catch breath on: the climbers (helpers, after the first beam), the review after the angled corners, and
+    /// the diamond levels and rests among the combinations.
+    /// </summary>
+    private static readonly HashSet<int> Breathers = [6, 8, 12, 24, 25, 30, 35, 40, 44, 50];
 
     public static (double Target, string Role) For(int level)
     {

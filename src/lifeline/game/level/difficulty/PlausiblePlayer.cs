@@ -18,7 +18,9 @@ public static class PlausiblePlayer
     public static PlannedPlay Plan(StepLayout layout, PlayerKind kind, Random random)
     {
         var geometry = RouteGeometry.Of(layout, withBombs: kind == PlayerKind.Careful);
-        var route = new RoutePlanner(layout, geometry).Plan(random, PreferredBends(random)) ?? [layout.endZone.ToVector()];
+        var planner = new RoutePlanner(layout, geometry);
+        var bends = PreferredBends(random);
+        var route = planner.Plan(random, bends, FriendsAimedFor(layout, kind, random)) ?? planner.Plan(random, bends, []) ?? [layout.endZone.ToVector()];
         var actions = new List<SolutionAction>
         {
             new() { action = "click", control = "start" },
@@ -29,6 +31,18 @@ public static class PlausiblePlayer
         };
         AddHolds(actions, layout.settings.spawPeople * HoldPerPerson + 0.5f, kind, random);
         return new PlannedPlay(kind, route.Count - 1, actions);
+    }
+
+    /// <summary>Most careful players and some hasty ones steer past the waiting friends; a careless one heads for the zone.</summary>
+    private static IReadOnlyList<Vector2> FriendsAimedFor(StepLayout layout, PlayerKind kind, Random random)
+    {
+        var share = kind switch
+        {
+            PlayerKind.Careful => 0.8,
+            PlayerKind.Hasty => 0.5,
+            _ => 0.0,
+        };
+        return random.NextDouble() < share ? layout.waiting.Select(w => new Vector2(w.x, w.y)).ToList() : [];
     }
 
     private static int PreferredBends(Random random)

@@ -25,18 +25,19 @@ public sealed class RoutePlanner
     }
 
     /// <summary>
-    /// A route with at least <paramref name="bends"/> bends (more when no route with that many is clear), ending in
-    /// the end zone; the hook's own start is not in the list. Null when no clear route of up to <paramref name="mostBends"/> bends turned up.
+    /// A route with at least <paramref name="bends"/> bends of its own (more when no route with that many is clear), ending
+    /// in the end zone and passing near each of <paramref name="aims"/> (friends the player means to pick up); the hook's own
+    /// start is not in the list. Null when no clear route of up to <paramref name="mostBends"/> bends turned up.
     /// </summary>
-    public List<Vector2>? Plan(Random random, int bends, int mostBends = 5)
+    public List<Vector2>? Plan(Random random, int bends, IReadOnlyList<Vector2> aims, int mostBends = 5)
     {
         for (var count = bends; count <= mostBends; count++)
             for (var attempt = 0; attempt < TriesPerBendCount; attempt++)
-                if (TryRoute(random, count) is { } route) return route;
+                if (TryRoute(random, count, aims) is { } route) return route;
         return null;
     }
 
-    private List<Vector2>? TryRoute(Random random, int bends)
+    private List<Vector2>? TryRoute(Random random, int bends, IReadOnlyList<Vector2> aims)
     {
         var hook = _layout.hook.ToVector();
         var zone = _layout.endZone.ToVector();
@@ -46,6 +47,8 @@ public sealed class RoutePlanner
         var route = new List<Vector2>(bends + 1);
         for (var i = 0; i < bends; i++)
             route.Add(new Vector2(Between(random, -ViewHalfWidth, ViewHalfWidth), Between(random, low, high)));
+        // A friend is picked up by a rope that passes just over their head.
+        foreach (var aim in aims) route.Add(aim + new Vector2(Between(random, -0.4f, 0.4f), Between(random, 0.3f, 0.7f)));
         route.Sort((p, q) => downward ? q.Y.CompareTo(p.Y) : p.Y.CompareTo(q.Y));
         var angle = Between(random, 0f, MathF.Tau);
         route.Add(zone + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (_layout.endZoneRadius * 0.4f * (float)random.NextDouble()));
