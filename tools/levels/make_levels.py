@@ -342,7 +342,8 @@ level(NONE, 120,
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
-# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
+# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do past a boulder
+# that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
       step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
@@ -350,9 +351,9 @@ level(DIAMOND, 150,
            hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
            timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
       step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           obstacles=[box(4.3, 0.4, 0.5, 6.6)],
+           obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
            hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
-           timing=[("wait", 1.85), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
+           timing=[("wait", 1.65), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
@@ -451,7 +452,9 @@ level(NONE, 200,
       variant(43, 4, people=10, finish=8, add_obstacles=[shield(-2.4, 1)],
               hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
               timing=[("wait", 2.45), ("hold", 1.3)]),
-      variant(44, 9, **M))
+      variant(44, 9, **M, people=10, finish=8,
+              hazards=[enemy(-3.4, -3.0, 0.6, "saw", "patrol", points=[(-3.4, -3.0), (3.4, -3.0)], speed=3.6, spin=-300)],
+              timing=[("wait", 1.5), ("hold", 1.3)]))
 # 22: a cannon lobbing over the boulder, then the shelf with an always-on beam that only a wide swing clears.
 level(NONE, 200,
       variant(45, 16, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
@@ -467,7 +470,8 @@ level(DIAMOND, 250,
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 24: a breather: the long zigzag with friends waiting on both shelves.
 level(NONE, 220, variant(49, 20, **M, people=7, finish=8, add_waiting=[(0.9, 1.25)]))
-level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 23, rope_dx=-0.8), 5))
+level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=9, add_obstacles=[shield(-2.2, -1)],
+                            hazards=[laser(4.3, -2.2, 180, "blink", delay=0.1, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
 # 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
       variant(52, 15, people=9, finish=7,
@@ -487,7 +491,8 @@ level(SKIN_COMMON, 250,
 
 # 28: the climber from the other side, then a staggered wave under the angled ramp.
 level(NONE, 250,
-      variant(56, 12, **M),
+      variant(56, 12, **M, people=9, finish=8,
+              hazards=[gun(4.2, -3.2, "left", interval=0.9, speed=4.5, life=3.0), catcher(-4.4, -3.2, 0.4, 0.9)], timing=[("wait", 0.65), ("hold", 1.3)]),
       variant(57, 14, people=10, finish=8, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
               hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.4, stagger=0.15, length=8.4)],
               timing=[("wait", 0.8), ("hold", 1.3)]))
@@ -496,11 +501,20 @@ level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
               hazards=[line_laser(-4.4, -3.4, 0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
               timing=[("wait", 1.45), ("hold", 1.3)]),
-      variant(59, 34, **M))
-level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
+      variant(59, 3, **M, people=11, finish=9,
+              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=3.4, spin=-300),
+                       enemy(0.0, -2.2, 0.6, "spike", "orbit", radius=1.0, speed=2.0, angle=90)], timing=[("wait", 1.5), ("hold", 1.3)]))
+level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
+                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240),
+                                            bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=2.6)], timing=[("wait", 1.5), ("hold", 1.3)]), 5),
+      rope_diamonds(variant(61, 5, people=11, finish=9,
+                            add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
-      variant(62, 36, **M),
+      variant(62, 36, **M,
+              hazards=[enemy(-0.4, 0.4, 0.6, "spike", "walker", speed=2.4), bomb(-2.4, -0.6)], timing=[("wait", 0.45), ("hold", 1.05)]),
       variant(63, 19, people=10, finish=7,
               hazards=[enemy(2.3, -1.4, 0.55, "spike", "spin", arm=1.15, speed=120, rot=-90)],
               timing=[("wait", 1.4), ("hold", 1.3)]))
@@ -529,17 +543,26 @@ level(NONE, 270,
 level(NONE, 280,
       variant(68, 4, **M, people=11, finish=9, hazards=[enemy(-3.4, -2.4, 0.6, "spike", "patrol", points=[(-3.4, -2.4), (2.4, -2.4)], speed=3.6)],
               timing=[("wait", 1.3), ("hold", 1.3)]),
-      variant(69, 42, **M))
+      variant(69, 42, **M, people=12, finish=10,
+              hazards=[laser(4.3, 2.4, 180, "blink", delay=1.3, on=1.5, off=1.5, length=8.1),
+                       enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=4.5),
+                       bomb(1.3, 0.75)], timing=[("wait", 1.25), ("hold", 1.3)]))
 # 35: a breather among boulders, then the angled ramps from the other side.
 # 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
 level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
-level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
+level(SKIN_RARE, 300,
+      variant(72, 41, **M, people=12, finish=10,
+              hazards=[laser(4.3, 0.8, 140, "sweep", sweep_to=205, time=2.0, length=9.5),
+                       bomb(0.0, -2.6)], timing=[("wait", 1.75), ("hold", 1.3)]),
+      variant(73, 20, **M, people=9, finish=7,
+              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=3.6, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.
 level(NONE, 300,
       variant(74, 16, people=10, finish=8,
               hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
               timing=[("wait", 2.3), ("hold", 1.2)]),
-      variant(75, 16, **M))
+      variant(75, 16, **M, people=10, finish=8, add_obstacles=[shield(-3.5, 1)],
+              hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
 # 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
 # gun firing across the drop below it.
 level(NONE, 300,
@@ -556,7 +579,8 @@ level(DIAMOND, 350,
               hazards=[enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=3.0)],
               timing=[("wait", 1.55), ("hold", 1.3)]))
 # 40: diamonds round the shelf, then along the angled ramps from the other side under a cannon from the right-hand wall.
-level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
+level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M, people=9, finish=7,
+                                   hazards=[enemy(-1.6, -2.6, 0.55, "saw", "orbit", radius=1.0, speed=2.0, angle=0, spin=-300)], timing=[("wait", 1.95), ("hold", 1.3)]), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
                                                                                 hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
                                                                                 timing=[("wait", 1.35), ("hold", 1.3)]), 5))
 # 41: two beams on the boulder and the climber, then a wave under the long zigzag.
@@ -585,7 +609,9 @@ level(SKIN_COMMON, 350,
       variant(87, 12, **M, people=7, finish=6, add_obstacles=[shield(-3.2, -1)],
               hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), line_laser(4.4, -3.2, 180)]))
 # 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
-level(NONE, 350, variant(88, 6, **M, people=8, finish=9, add_waiting=[(0.2, -0.75)]), variant(89, 4, **M))
+level(NONE, 350, variant(88, 6, **M, people=8, finish=8, add_waiting=[(0.2, -0.75)],
+                              add_obstacles=[shield(-3.6, 1)], hazards=[laser(-4.3, -3.6, 0, "blink", delay=0.1, on=0.8, off=2.6, length=8.1)], timing=[("wait", 2.05), ("hold", 1.3)]), variant(89, 4, **M, people=9, finish=7,
+              hazards=[enemy(-3.4, -2.6, 0.6, "spike", "cross", rot=-90, points=[(3.4, -2.6), (-3.4, -2.6)], speed=3.0)], timing=[("wait", 2.2), ("hold", 1.3)]))
 # 45: a beam across the zigzag, then the friend's shelf round the block under a cannon lobbing from the right-hand wall.
 level(NONE, 350,
       variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
@@ -627,7 +653,8 @@ level(NONE, 400,
               hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
               timing=[("wait", 1.7), ("hold", 1.3)]))
 # 50: diamonds on the patrols' track, then on the block with its friend while a bomb circles under the far block.
-level(X3, 0, rope_diamonds(variant(100, 34), 5),
+level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
+                                    hazards=[enemy(2.2, -3.6, 0.55, "spike", "spin", arm=1.0, speed=110)], timing=[("wait", 3.45), ("hold", 1.3)]), 5),
       rope_diamonds(variant(101, 9, people=9, finish=8, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0)],
                             timing=[("wait", 1.0), ("hold", 1.3)]), 5))
 # 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
