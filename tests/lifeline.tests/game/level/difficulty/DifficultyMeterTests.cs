@@ -9,15 +9,18 @@ public sealed class DifficultyMeterTests
 {
     private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
 
-    [Fact]
-    public void Losses_on_a_beam_step_are_put_down_to_the_beam()
+    [Theory]
+    [InlineData(11, 0, "laser")]
+    [InlineData(14, 1, "cannon")]
+    public void Losses_are_put_down_to_the_hazard_that_killed(int level, int step, string kind)
     {
-        // Level 11's first step: one blinking beam across the drop, nothing else to lose to.
-        var measured = new DifficultyMeter(Catalog).Measure(11, 0, 8);
-        Assert.True(measured.Lost > 0, "no player lost to the beam");
-        Assert.Equal(measured.Lost - measured.LostWithoutKill, measured.Hazards.Sum(h => h.Losses));
-        var beam = Assert.Single(measured.Hazards, h => h.Kind == "laser");
-        Assert.True(beam.KillingPlays >= beam.Losses);
+        // Level 11's first step has one blinking beam and nothing else to lose to; level 14's second, two cannons whose
+        // balls fly free of them.
+        var measured = new DifficultyMeter(Catalog).Measure(level, step, 8);
+        Assert.True(measured.Lost > 0, $"no player lost to the {kind}");
+        Assert.Equal(0, measured.LostWithoutKill);
+        Assert.Equal(measured.Lost, measured.Hazards.Where(h => h.Kind == kind).Sum(h => h.Losses));
+        Assert.All(measured.Hazards, h => Assert.True(h.KillingPlays >= h.Losses));
         Assert.Equal(2, measured.CarelessPlays);
     }
 
