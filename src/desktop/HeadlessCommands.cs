@@ -11,19 +11,24 @@ namespace Lifeline.Desktop;
 /// <summary>Commands that run without a window.</summary>
 internal static class HeadlessCommands
 {
-    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
-    public static int VerifyLevels(TextWriter output)
+    /// <summary>The shipped levels, or null (after saying why) when their list cannot be read.</summary>
+    public static LevelCatalog? ShippedCatalog(TextWriter output)
     {
-        LevelCatalog catalog;
         try
         {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
+            return GameScenes.LoadCatalog(new GameOptions());
         }
         catch (LevelFileException e)
         {
             output.WriteLine($"the level list cannot be read: {e.Message}");
-            return 1;
+            return null;
         }
+    }
+
+    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
+    public static int VerifyLevels(TextWriter output)
+    {
+        if (ShippedCatalog(output) is not { } catalog) return 1;
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
     }
@@ -36,16 +41,7 @@ internal static class HeadlessCommands
     /// </summary>
     public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output)
     {
-        LevelCatalog catalog;
-        try
-        {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
-        }
-        catch (LevelFileException e)
-        {
-            output.WriteLine($"the level list cannot be read: {e.Message}");
-            return 1;
-        }
+        if (ShippedCatalog(output) is not { } catalog) return 1;
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
         var quiet = Log.WriteToStandardError;

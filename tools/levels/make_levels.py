@@ -503,7 +503,7 @@ level(NONE, 260,
               timing=[("wait", 1.45), ("hold", 1.3)]),
       variant(59, 3, **M, people=11, finish=9,
               hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=3.4, spin=-300),
-                       enemy(0.0, -2.2, 0.6, "spike", "orbit", radius=1.0, speed=2.0, angle=90)], timing=[("wait", 1.5), ("hold", 1.3)]))
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=2.4, angle=90)], timing=[("wait", 1.55), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                                    hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=2.6)], timing=[("wait", 1.5), ("hold", 1.3)]), 5),
@@ -513,8 +513,8 @@ level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                             timing=[("wait", 1.5), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
-      variant(62, 36, **M,
-              hazards=[enemy(-0.4, 0.4, 0.6, "spike", "walker", speed=2.4), bomb(-2.4, -0.6)], timing=[("wait", 0.45), ("hold", 1.05)]),
+      variant(62, 36, **M, finish=6,
+              hazards=[enemy(-0.4, 0.4, 0.6, "spike", "walker", speed=2.4), bomb(-2.0, -0.6, mover="orbit", radius=0.7, speed=2.0, angle=0)], timing=[("wait", 0.45), ("hold", 1.05)]),
       variant(63, 19, people=10, finish=7,
               hazards=[enemy(2.3, -1.4, 0.55, "spike", "spin", arm=1.15, speed=120, rot=-90)],
               timing=[("wait", 1.4), ("hold", 1.3)]))
@@ -545,15 +545,14 @@ level(NONE, 280,
               timing=[("wait", 1.3), ("hold", 1.3)]),
       variant(69, 42, **M, people=12, finish=10,
               hazards=[laser(4.3, 2.4, 180, "blink", delay=1.3, on=1.5, off=1.5, length=8.1),
-                       enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=4.5),
-                       bomb(1.3, 0.75)], timing=[("wait", 1.25), ("hold", 1.3)]))
+                       enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=4.5)], timing=[("wait", 1.25), ("hold", 1.3)]))
 # 35: a breather among boulders, then the angled ramps from the other side.
 # 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
 level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
 level(SKIN_RARE, 300,
       variant(72, 41, **M, people=12, finish=10,
               hazards=[laser(4.3, 0.8, 140, "sweep", sweep_to=205, time=2.0, length=9.5),
-                       bomb(0.0, -2.6)], timing=[("wait", 1.75), ("hold", 1.3)]),
+                       bomb(-3.0, -2.6, mover="patrol", points=[(-3.0, -2.6), (3.0, -2.6)], speed=2.5)], timing=[("wait", 1.8), ("hold", 1.3)]),
       variant(73, 20, **M, people=9, finish=7,
               hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=3.6, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Lifeline.Desktop.Startup;
-using Lifeline.Game.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform.Logging;
@@ -18,16 +17,7 @@ internal static class DifficultyCommand
 
     public static int Run(LaunchOptions options, TextWriter output)
     {
-        LevelCatalog catalog;
-        try
-        {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
-        }
-        catch (LevelFileException e)
-        {
-            output.WriteLine($"the level list cannot be read: {e.Message}");
-            return 1;
-        }
+        if (HeadlessCommands.ShippedCatalog(output) is not { } catalog) return 1;
         var steps = StepsOf(catalog, options.Level);
         var plays = options.DifficultyPlays ?? DefaultPlays;
         if (options.DifficultyPart is { } part) return MeasurePart(catalog, steps, part, plays, output);
