@@ -14,18 +14,25 @@ namespace Lifeline.Desktop;
 /// <summary>Commands that run without a window.</summary>
 internal static class HeadlessCommands
 {
-    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
-    public static int VerifyLevels(TextWriter output)
+    /// <summary>The shipped levels, or null (after saying why, with the exit code to end on) when their list cannot be read.</summary>
+    public static LevelCatalog? ShippedCatalog(TextWriter output, out int failureCode)
     {
-        LevelCatalog catalog;
+        failureCode = 0;
         try
         {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
+            return GameScenes.LoadCatalog(new GameOptions());
         }
         catch (LevelFileException e)
         {
-            return StartupFailureReport.Print(StartupFailure.From(e), output);
+            failureCode = StartupFailureReport.Print(StartupFailure.From(e), output);
+            return null;
         }
+    }
+
+    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
+    public static int VerifyLevels(TextWriter output)
+    {
+        if (ShippedCatalog(output, out var failure) is not { } catalog) return failure;
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
     }
@@ -39,15 +46,7 @@ internal static class HeadlessCommands
     /// </summary>
     public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, string? audioPath = null)
     {
-        LevelCatalog catalog;
-        try
-        {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
-        }
-        catch (LevelFileException e)
-        {
-            return StartupFailureReport.Print(StartupFailure.From(e), output);
-        }
+        if (ShippedCatalog(output, out var failure) is not { } catalog) return failure;
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
         var quiet = Log.WriteToStandardError;

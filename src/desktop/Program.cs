@@ -1,4 +1,5 @@
 using Lifeline.Desktop;
+using Lifeline.Desktop.Difficulty;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.RenderBench;
 using Lifeline.Desktop.Startup;
@@ -35,6 +36,9 @@ if (options.VerifyLevels)
 
 if (options.Autoplay is int steps)
     return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, options.RecordAudioPath);
+
+if (options.Difficulty || options.DifficultyPart is not null)
+    return DifficultyCommand.Run(options, Console.Out);
 
 if (options.RenderBench is { } target)
     return RenderBenchRun.Run(target, options, Console.Out);

@@ -21,11 +21,21 @@ def circle(x, y, r):
 ARGS = {}
 
 def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=(), waiting=(), climbers=(),
-         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None):
-    """A step whose people line up on a ledge to the left of the start post and ride down to the end zone."""
+         diamonds=(), drag=(), hold=None, zone_radius=0.8, ledge=True, hazards=(), timing=None, lesson=None):
+    """A step whose people line up on a ledge to the left of the start post and ride down to the end zone.
+
+    `lesson` holds what only this step has and the later levels built from its layout do not take over: a hazard with the
+    blocks that stop it ("obstacles", "hazards", "timing"), another count to finish ("finish"), or friends waiting
+    elsewhere ("waiting")."""
     ARGS[scene] = dict(people=people, finish=finish, post=post, hook=hook, zone=zone, ledge_right=ledge_right,
                        obstacles=list(obstacles), waiting=list(waiting), climbers=list(climbers), diamonds=list(diamonds),
                        drag=list(drag), hold=hold, zone_radius=zone_radius, ledge=ledge, hazards=list(hazards), timing=timing)
+    if lesson:
+        obstacles = list(obstacles) + lesson.get("obstacles", [])
+        hazards = list(hazards) + lesson.get("hazards", [])
+        timing = lesson.get("timing", timing)
+        finish = lesson.get("finish", finish)
+        waiting = lesson.get("waiting", waiting)
     px, py = post
     zx, zy = zone
     obs = list(obstacles)
@@ -63,6 +73,49 @@ def step(scene, people, finish, post, hook, zone, ledge_right=None, obstacles=()
         "solution": solution,
     }
 
+# Hazards. Angles in degrees; a laser shoots along its rotation (0: to the right).
+def laser(x, y, rot=0, rhythm="", delay=0.0, on=1.0, off=1.0, length=0.0, sweep_to=0.0, time=2.0, flicker=False):
+    return {"kind": "laser", "x": x, "y": y, "rotation": rot, "rhythm": rhythm, "delay": delay, "timeOn": on,
+            "timeOff": off, "length": length, "sweepTo": sweep_to, "time": time, "flicker": flicker}
+
+def wave(points, rot=0, on=1.2, stagger=0.15, length=0.0):
+    x, y = points[0]
+    return {"kind": "laserWave", "x": x, "y": y, "rotation": rot, "points": [pt(*p) for p in points],
+            "timeOn": on, "stagger": stagger, "length": length}
+
+def line_laser(x, y, rot=0):
+    return {"kind": "lineLaser", "x": x, "y": y, "rotation": rot}
+
+def beam_lesson(y, side, delay, on, off, wait, hold, **more):
+    """A blinking beam across the view at height y, from the left-hand wall (side 1) or the right-hand one (side -1),
+    ending on a block at the far wall, with the solution's wait for it to go dark and its hold; for step(lesson=...)."""
+    return dict(obstacles=[box(4.1 * side, y, 0.6, 1.0)],
+                hazards=[laser(-4.3 * side, y, 0 if side > 0 else 180, "blink", delay=delay, on=on, off=off, length=8.1)],
+                timing=[("wait", wait), ("hold", hold)], **more)
+
+def gun(x, y, direction, interval=2.0, speed=4.0, life=4.0):
+    return {"kind": "gun", "x": x, "y": y, "direction": direction, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def cannon(x, y, rot, interval=2.0, speed=6.0, life=4.0):
+    return {"kind": "cannon", "x": x, "y": y, "rotation": rot, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
+
+def catcher(x, y, w, h, rot=0):
+    return {"kind": "catcher", "x": x, "y": y, "width": w, "height": h, "rotation": rot}
+
+def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
+    d = {"kind": "bomb" if bomb else "enemy", "x": x, "y": y, "width": size, "look": look, "mover": mover}
+    names = {"speed": "speed", "radius": "radius", "angle": "angle", "arm": "armLength", "twin": "twin", "rot": "rotation",
+             "end_angle": "sweepTo", "time": "time", "start_here": "startHere", "reverse": "reverse", "spin": "spin"}
+    for k, v in kw.items():
+        if k == "points":
+            d["points"] = [pt(*p) for p in v]
+        else:
+            d[names[k]] = v
+    return d
+
+def bomb(x, y, size=0.55, mover="", **kw):
+    return enemy(x, y, size, mover=mover, bomb=True, **kw)
+
 LEVELS = []
 STEPS = []
 
@@ -99,16 +152,19 @@ level(NONE, 80,
            waiting=[(-0.45, 2.35), (0.95, -1.15)], drag=[(0.4, -1.0), (0.5, -2.0)]),
       step(9, 6, 6, post=(1.0, 5.4), hook=(1.7, 4.6), zone=(-1.0, -4.6),
            obstacles=[box(0.0, 0.5, 3.2, 0.6), box(3.3, -1.55, 1.2, 0.4)],
-           waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)]))
+           waiting=[(2.95, -1.35)], drag=[(3.4, 1.8), (3.1, -1.0)],
+           lesson=dict(finish=7, waiting=[(1.45, 0.8)])))
 
-# 5: a diamond level: collect what you can on the way.
+# 5: the first beam, slow and mostly dark, among the diamonds: send the people while it is off.
 level(X3, 0,
       step(10, 6, 4, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(0.6, -1.0, 3.0, 0.4)], drag=[(2.6, -0.4), (2.5, -1.6)],
-           diamonds=[(0.9, 3.6), (1.3, 2.0), (1.7, 0.4), (2.0, -1.8)]),
+           diamonds=[(0.9, 3.6), (1.3, 2.0), (1.7, 0.4), (2.0, -1.8)],
+           lesson=beam_lesson(1.6, 1, delay=1.9, on=0.8, off=2.6, wait=1.5, hold=1.0)),
       step(11, 6, 4, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(0.0, -4.8),
            obstacles=[box(0.0, 0.6, 3.4, 0.6)], drag=[(3.2, 2.0), (3.0, -1.0)],
-           diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)]))
+           diamonds=[(1.6, 3.4), (2.1, 1.2), (1.9, -0.6), (1.1, -2.6)],
+           lesson=beam_lesson(-2.6, -1, delay=1.9, on=1.0, off=2.4, wait=1.2, hold=1.0)))
 
 # 6: climbers hang on and chase the riders home; the first waits on its block's end.
 level(SKIN_COMMON, 100,
@@ -117,7 +173,7 @@ level(SKIN_COMMON, 100,
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
       step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)]))
+           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
 
 # 7: corners at an angle.
 level(NONE, 100,
@@ -125,7 +181,8 @@ level(NONE, 100,
            obstacles=[box(-0.8, 1.2, 3.6, 0.6, 20)], waiting=[(0.72, 2.1)], drag=[(2.2, 2.8), (2.0, -0.6)]),
       step(15, 7, 5, post=(0.8, 5.4), hook=(1.5, 4.6), zone=(2.6, -4.8),
            obstacles=[box(1.2, 1.8, 4.0, 0.5, -15), box(-0.6, -1.6, 3.6, 0.5, 15), box(3.0, -3.2, 1.6, 0.4)],
-           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)]))
+           drag=[(-2.8, 2.6), (-2.6, 0.2), (3.2, -0.6), (1.9, -2.8)],
+           lesson=beam_lesson(0.8, 1, delay=1.9, on=0.9, off=2.4, wait=1.2, hold=1.2)))
 
 # 8: three steps: a boulder, a waiting friend and a climber.
 level(DIAMOND, 120,
@@ -134,7 +191,7 @@ level(DIAMOND, 120,
            drag=[(2.0, 2.6), (1.9, 0.2), (-1.4, -0.8), (-1.4, -2.6)]),
       step(17, 6, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(-0.75, 1.0, 1.3, 0.4), box(2.7, -1.8, 2.6, 0.4)], waiting=[(0.0, 1.2)],
-           drag=[(1.0, -1.4), (1.1, -2.6)]),
+           drag=[(1.0, -1.4), (1.1, -2.6)], lesson=dict(finish=6)),
       step(18, 7, 7, post=(1.2, 5.4), hook=(1.9, 4.6), zone=(-1.6, -4.8),
            obstacles=[box(-0.2, 0.4, 3.4, 0.6), box(-2.4, 2.6, 1.0, 0.4)],
            climbers=[(-0.9, 2.75)], waiting=[], drag=[(-3.0, 1.8), (-3.0, -1.0)]))
@@ -143,55 +200,23 @@ level(DIAMOND, 120,
 level(SKIN_RARE, 150,
       step(19, 8, 6, post=(-0.6, 5.4), hook=(0.1, 4.6), zone=(0.4, -5.0),
            obstacles=[circle(-1.6, 1.8, 0.7), circle(1.4, 0.4, 0.7), circle(-1.0, -2.0, 0.7), box(0.6, -3.2, 2.0, 0.4)],
-           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (2.1, -2.8)]),
+           drag=[(0.2, 2.6), (-0.4, 1.0), (0.2, -0.6), (2.1, -2.8)],
+           lesson=beam_lesson(-0.9, -1, delay=0.1, on=0.8, off=2.4, wait=2.35, hold=1.1)),
       step(20, 8, 6, post=(1.4, 5.4), hook=(2.1, 4.6), zone=(-2.0, -5.0),
            obstacles=[box(0.2, 2.4, 4.6, 0.5), box(-0.6, -1.2, 4.6, 0.5), circle(2.6, -3.2, 0.6)],
-           drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)]))
+           drag=[(-2.8, 3.4), (-2.8, 1.2), (3.2, 0.2), (3.2, -1.8), (-2.0, -2.6)],
+           lesson=beam_lesson(3.2, 1, delay=0.1, on=1.0, off=2.0, wait=2.3, hold=1.1)))
 
 # 10: everything so far, twice.
 level(DIAMOND, 200,
       step(21, 8, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.4, -5.0),
            obstacles=[box(-1.2, 1.4, 3.0, 0.5), box(1.62, -1.75, 2.75, 0.4)],
-           waiting=[(0.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4), (-0.2, -1.4), (-0.1, -2.6)]),
+           waiting=[(0.4, -1.55)], climbers=[], drag=[(2.4, 2.4), (1.6, 0.4), (-0.2, -1.4), (-0.1, -2.6)],
+           lesson=beam_lesson(-3.6, 1, delay=0.1, on=0.8, off=2.4, wait=1.95, hold=1.2, finish=6)),
       step(22, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(-1.4, -5.0),
            obstacles=[circle(0.4, 1.6, 0.9), box(-0.8, -1.6, 3.8, 0.5)],
-           climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)]))
-
-# Hazards. Angles in degrees; a laser shoots along its rotation (0: to the right).
-def laser(x, y, rot=0, rhythm="", delay=0.0, on=1.0, off=1.0, length=0.0, sweep_to=0.0, time=2.0, flicker=False):
-    return {"kind": "laser", "x": x, "y": y, "rotation": rot, "rhythm": rhythm, "delay": delay, "timeOn": on,
-            "timeOff": off, "length": length, "sweepTo": sweep_to, "time": time, "flicker": flicker}
-
-def wave(points, rot=0, on=1.2, stagger=0.15, length=0.0):
-    x, y = points[0]
-    return {"kind": "laserWave", "x": x, "y": y, "rotation": rot, "points": [pt(*p) for p in points],
-            "timeOn": on, "stagger": stagger, "length": length}
-
-def line_laser(x, y, rot=0):
-    return {"kind": "lineLaser", "x": x, "y": y, "rotation": rot}
-
-def gun(x, y, direction, interval=2.0, speed=4.0, life=4.0):
-    return {"kind": "gun", "x": x, "y": y, "direction": direction, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
-
-def cannon(x, y, rot, interval=2.0, speed=6.0, life=4.0):
-    return {"kind": "cannon", "x": x, "y": y, "rotation": rot, "interval": interval, "bulletSpeed": speed, "bulletLife": life}
-
-def catcher(x, y, w, h, rot=0):
-    return {"kind": "catcher", "x": x, "y": y, "width": w, "height": h, "rotation": rot}
-
-def enemy(x, y, size=0.6, look="saw", mover="", bomb=False, **kw):
-    d = {"kind": "bomb" if bomb else "enemy", "x": x, "y": y, "width": size, "look": look, "mover": mover}
-    names = {"speed": "speed", "radius": "radius", "angle": "angle", "arm": "armLength", "twin": "twin", "rot": "rotation",
-             "end_angle": "sweepTo", "time": "time", "start_here": "startHere", "reverse": "reverse", "spin": "spin"}
-    for k, v in kw.items():
-        if k == "points":
-            d["points"] = [pt(*p) for p in v]
-        else:
-            d[names[k]] = v
-    return d
-
-def bomb(x, y, size=0.55, mover="", **kw):
-    return enemy(x, y, size, mover=mover, bomb=True, **kw)
+           climbers=[(1.75, -0.2)], drag=[(2.2, 2.4), (1.9, -0.4), (-3.2, -1.0), (-3.2, -2.6)],
+           lesson=beam_lesson(-3.4, -1, delay=0.1, on=0.8, off=2.4, wait=1.75, hold=1.2, finish=6)))
 
 # ---- Reuse: later levels are built from verified layouts, mirrored, moved or with people and diamonds added. ----
 def _mirror_obstacle(o):
@@ -317,7 +342,8 @@ level(NONE, 120,
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
-# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do.
+# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do past a boulder
+# that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
       step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
@@ -325,9 +351,9 @@ level(DIAMOND, 150,
            hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
            timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
       step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           obstacles=[box(4.3, 0.4, 0.5, 6.6)],
+           obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
            hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
-           timing=[("wait", 1.85), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
+           timing=[("wait", 1.65), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
@@ -426,7 +452,9 @@ level(NONE, 200,
       variant(43, 4, people=10, finish=8, add_obstacles=[shield(-2.4, 1)],
               hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
               timing=[("wait", 2.45), ("hold", 1.3)]),
-      variant(44, 9, **M))
+      variant(44, 9, **M, people=10, finish=8,
+              hazards=[enemy(-3.4, -3.0, 0.6, "saw", "patrol", points=[(-3.4, -3.0), (3.4, -3.0)], speed=3.6, spin=-300)],
+              timing=[("wait", 1.5), ("hold", 1.3)]))
 # 22: a cannon lobbing over the boulder, then the shelf with an always-on beam that only a wide swing clears.
 level(NONE, 200,
       variant(45, 16, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
@@ -442,7 +470,8 @@ level(DIAMOND, 250,
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 24: a breather: the long zigzag with friends waiting on both shelves.
 level(NONE, 220, variant(49, 20, **M, people=7, finish=8, add_waiting=[(0.9, 1.25)]))
-level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 23, rope_dx=-0.8), 5))
+level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=9, add_obstacles=[shield(-2.2, -1)],
+                            hazards=[laser(4.3, -2.2, 180, "blink", delay=0.1, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
 # 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
       variant(52, 15, people=9, finish=7,
@@ -462,7 +491,8 @@ level(SKIN_COMMON, 250,
 
 # 28: the climber from the other side, then a staggered wave under the angled ramp.
 level(NONE, 250,
-      variant(56, 12, **M),
+      variant(56, 12, **M, people=9, finish=8,
+              hazards=[gun(4.2, -3.2, "left", interval=0.9, speed=4.5, life=3.0), catcher(-4.4, -3.2, 0.4, 0.9)], timing=[("wait", 0.65), ("hold", 1.3)]),
       variant(57, 14, people=10, finish=8, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
               hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.4, stagger=0.15, length=8.4)],
               timing=[("wait", 0.8), ("hold", 1.3)]))
@@ -471,11 +501,20 @@ level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
               hazards=[line_laser(-4.4, -3.4, 0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
               timing=[("wait", 1.45), ("hold", 1.3)]),
-      variant(59, 34, **M))
-level(X3, 0, rope_diamonds(variant(60, 31), 5), rope_diamonds(variant(61, 29, **M), 5))
+      variant(59, 3, **M, people=11, finish=9,
+              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=3.4, spin=-300),
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=2.4, angle=90)], timing=[("wait", 1.55), ("hold", 1.3)]))
+level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
+                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240),
+                                            bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=2.6)], timing=[("wait", 1.5), ("hold", 1.3)]), 5),
+      rope_diamonds(variant(61, 5, people=11, finish=9,
+                            add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
-      variant(62, 36, **M),
+      variant(62, 36, **M, finish=6,
+              hazards=[enemy(-0.4, 0.4, 0.6, "spike", "walker", speed=2.4), bomb(-2.0, -0.6, mover="orbit", radius=0.7, speed=2.0, angle=0)], timing=[("wait", 0.45), ("hold", 1.05)]),
       variant(63, 19, people=10, finish=7,
               hazards=[enemy(2.3, -1.4, 0.55, "spike", "spin", arm=1.15, speed=120, rot=-90)],
               timing=[("wait", 1.4), ("hold", 1.3)]))
@@ -504,17 +543,25 @@ level(NONE, 270,
 level(NONE, 280,
       variant(68, 4, **M, people=11, finish=9, hazards=[enemy(-3.4, -2.4, 0.6, "spike", "patrol", points=[(-3.4, -2.4), (2.4, -2.4)], speed=3.6)],
               timing=[("wait", 1.3), ("hold", 1.3)]),
-      variant(69, 42, **M))
+      variant(69, 42, **M, people=12, finish=10,
+              hazards=[laser(4.3, 2.4, 180, "blink", delay=1.3, on=1.5, off=1.5, length=8.1),
+                       enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=4.5)], timing=[("wait", 1.25), ("hold", 1.3)]))
 # 35: a breather among boulders, then the angled ramps from the other side.
 # 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
 level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
-level(SKIN_RARE, 300, variant(72, 41, **M), variant(73, 20, **M))
+level(SKIN_RARE, 300,
+      variant(72, 41, **M, people=12, finish=10,
+              hazards=[laser(4.3, 0.8, 140, "sweep", sweep_to=205, time=2.0, length=9.5),
+                       bomb(-3.0, -2.6, mover="patrol", points=[(-3.0, -2.6), (3.0, -2.6)], speed=2.5)], timing=[("wait", 1.8), ("hold", 1.3)]),
+      variant(73, 20, **M, people=9, finish=7,
+              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=3.6, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.
 level(NONE, 300,
       variant(74, 16, people=10, finish=8,
               hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
               timing=[("wait", 2.3), ("hold", 1.2)]),
-      variant(75, 16, **M))
+      variant(75, 16, **M, people=10, finish=8, add_obstacles=[shield(-3.5, 1)],
+              hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
 # 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
 # gun firing across the drop below it.
 level(NONE, 300,
@@ -531,7 +578,8 @@ level(DIAMOND, 350,
               hazards=[enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=3.0)],
               timing=[("wait", 1.55), ("hold", 1.3)]))
 # 40: diamonds round the shelf, then along the angled ramps from the other side under a cannon from the right-hand wall.
-level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
+level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M, people=9, finish=7,
+                                   hazards=[enemy(-1.6, -2.6, 0.55, "saw", "orbit", radius=1.0, speed=2.0, angle=0, spin=-300)], timing=[("wait", 1.95), ("hold", 1.3)]), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
                                                                                 hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
                                                                                 timing=[("wait", 1.35), ("hold", 1.3)]), 5))
 # 41: two beams on the boulder and the climber, then a wave under the long zigzag.
@@ -560,7 +608,9 @@ level(SKIN_COMMON, 350,
       variant(87, 12, **M, people=7, finish=6, add_obstacles=[shield(-3.2, -1)],
               hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), line_laser(4.4, -3.2, 180)]))
 # 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
-level(NONE, 350, variant(88, 6, **M, people=8, finish=9, add_waiting=[(0.2, -0.75)]), variant(89, 4, **M))
+level(NONE, 350, variant(88, 6, **M, people=8, finish=8, add_waiting=[(0.2, -0.75)],
+                              add_obstacles=[shield(-3.6, 1)], hazards=[laser(-4.3, -3.6, 0, "blink", delay=0.1, on=0.8, off=2.6, length=8.1)], timing=[("wait", 2.05), ("hold", 1.3)]), variant(89, 4, **M, people=9, finish=7,
+              hazards=[enemy(-3.4, -2.6, 0.6, "spike", "cross", rot=-90, points=[(3.4, -2.6), (-3.4, -2.6)], speed=3.0)], timing=[("wait", 2.2), ("hold", 1.3)]))
 # 45: a beam across the zigzag, then the friend's shelf round the block under a cannon lobbing from the right-hand wall.
 level(NONE, 350,
       variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
@@ -602,7 +652,8 @@ level(NONE, 400,
               hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
               timing=[("wait", 1.7), ("hold", 1.3)]))
 # 50: diamonds on the patrols' track, then on the block with its friend while a bomb circles under the far block.
-level(X3, 0, rope_diamonds(variant(100, 34), 5),
+level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
+                                    hazards=[enemy(2.2, -3.6, 0.55, "spike", "spin", arm=1.0, speed=110)], timing=[("wait", 3.45), ("hold", 1.3)]), 5),
       rope_diamonds(variant(101, 9, people=9, finish=8, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0)],
                             timing=[("wait", 1.0), ("hold", 1.3)]), 5))
 # 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the

@@ -31,6 +31,17 @@ internal static class FlagValues
         return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
     }
 
+    public static CommandLineResult Part(string text, Func<(int, int), LaunchOptions> with)
+    {
+        var parts = text.Split('/');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            && count >= 1 && index < count)
+            return CommandLineResult.Success(with((index, count)));
+        return CommandLineResult.Failure($"--difficulty-part needs K/N with 0 <= K < N, not '{text}'");
+    }
+
     public static CommandLineResult WindowSize(string text, Func<(int, int), LaunchOptions> with)
     {
         var parts = text.Split('x', 'X');

@@ -27,4 +27,11 @@ public sealed record LaunchOptions
     public int IconSize { get; init; } = 256;
     public bool CheckWindow { get; init; }
     public bool Version { get; init; }
+    public bool Difficulty { get; init; }
+    public int? DifficultyPlays { get; init; }
+    public int? DifficultyJobs { get; init; }
+    public string? DifficultyPlot { get; init; }
+
+    /// <summary>The share of the steps one measuring process takes: every <c>Count</c>th step from the <c>Index</c>th (0-based).</summary>
+    public (int Index, int Count)? DifficultyPart { get; init; }
 }

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--page", "Shop", "--gallery"], new LaunchOptions { Page = "Shop", Gallery = true } },
         { ["--level", "12", "--autoplay", "3", "--events"], new LaunchOptions { Level = 12, Autoplay = 3, Events = true } },
         { ["--verify-levels"], new LaunchOptions { VerifyLevels = true } },
+        { ["--difficulty", "--level", "5", "--difficulty-plays", "40", "--difficulty-plot", "c.png"], new LaunchOptions { Difficulty = true, Level = 5, DifficultyPlays = 40, DifficultyPlot = "c.png" } },
+        { ["--difficulty-part", "2/6", "--difficulty-jobs=3"], new LaunchOptions { DifficultyPart = (2, 6), DifficultyJobs = 3 } },
         { ["--help"], new LaunchOptions { Help = true } },
         { ["-h"], new LaunchOptions { Help = true } },
         { ["--demo-surface", "--window-size", "1280x1024"], new LaunchOptions { DemoSurface = true, WindowSize = (1280, 1024) } },
@@ -49,6 +51,7 @@ public class CommandLineTests
     [InlineData(new[] { "--gallery=yes" }, "--gallery takes no value")]
     [InlineData(new[] { "--icon-size", "0" }, "--icon-size needs a whole number from 1 to 2048, not '0'")]
     [InlineData(new[] { "--icon-size", "4096" }, "--icon-size needs a whole number from 1 to 2048, not '4096'")]
+    [InlineData(new[] { "--difficulty-part", "6/6" }, "--difficulty-part needs K/N with 0 <= K < N, not '6/6'")]
     [InlineData(new[] { "--window-size", "1280" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '1280'")]
     [InlineData(new[] { "--window-size", "20x20" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '20x20'")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
@@ -70,7 +73,8 @@ public class CommandLineTests
     public void Usage_lists_every_accepted_flag()
     {
         string[] flags = ["--data-dir", "--screenshot", "--frames", "--page", "--gallery", "--level", "--verify-levels",
-            "--autoplay", "--events", "--help", "--demo-surface", "--window-size", "--window-screenshot", "--render-bench"];
+            "--autoplay", "--events", "--help", "--demo-surface", "--window-size", "--window-screenshot", "--render-bench",
+            "--difficulty", "--difficulty-plays", "--difficulty-jobs", "--difficulty-plot", "--difficulty-part"];
 
         foreach (var flag in flags)
             Assert.Contains(flag + " ", CommandLine.Usage);

@@ -26,6 +26,8 @@ public sealed class Gun1 : Component
         timer = timeSpawn;
         if (bullet is null || spawnpoint is null) return;
         var shot = Engine.Instantiate(bullet, spawnpoint.Position, Transform.EulerAngles);
+        // The ball flies free of the cannon, so it carries the cannon's place in the layout for whoever traces a kill.
+        if (GetComponent<Build.HazardOrigin>() is { } origin) shot.AddComponent<Build.HazardOrigin>(o => o.index = origin.index);
         var up = Transform.Up;
         shot.GetComponent<RigidBody2D>()?.AddForce(new Vector2(up.X, up.Y) * speedBullet, ForceMode2D.Impulse);
     }

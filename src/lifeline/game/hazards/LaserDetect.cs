@@ -35,7 +35,7 @@ public sealed class LaserDetect : Component
         if (Log.Enabled) Log.Info("death:" + hit.Name);
         if (hit.GetComponent<Follow>() is { Enabled: true } follow)
         {
-            follow.Death();
+            follow.Death(SceneObject);
             return;
         }
         if (hit.GetComponent<JoinPeople>() is { } climber)

@@ -144,6 +144,16 @@ public sealed class GameManager : SingletonComponent<GameManager>
         spawnedno++;
     }
 
+    /// <summary>Raised as a rider dies, with what killed them (a beam, a blade, a shot or a bomb), before the count drops.</summary>
+    public event Action<SceneObject>? RiderKilled;
+
+    /// <summary>A rider killed by <paramref name="killer"/>: tells who watches, then counts the loss.</summary>
+    public void PeopleDie(SceneObject killer)
+    {
+        RiderKilled?.Invoke(killer);
+        PeopleDie();
+    }
+
     public void PeopleDie()
     {
         totalPeople--;

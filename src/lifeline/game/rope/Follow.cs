@@ -123,7 +123,7 @@ public sealed class Follow : Component, ITriggerEnter2D
                 if (GameData.Vibrate) Engine.Input.HapticPulse();
                 return;
             case "enemy" when waypointindex != 0:
-                DieOnEnemy();
+                DieOnEnemy(other.SceneObject);
                 return;
             case "bomb":
                 DieOnBomb(other);
@@ -131,7 +131,8 @@ public sealed class Follow : Component, ITriggerEnter2D
         }
     }
 
-    public void Death()
+    /// <summary>Killed by a beam; <paramref name="beam"/> is the beam's object.</summary>
+    public void Death(SceneObject beam)
     {
         LeaveRope();
         this.PostEvent(EventID.PeopleDie);
@@ -141,7 +142,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         Log.Info("killed...");
         if (box is not null) box.Enabled = false;
         Transform.KillTweens();
-        GameManager.Instance.PeopleDie();
+        GameManager.Instance.PeopleDie(beam);
         SceneObject.Destroy(3f);
         DeadSFX();
     }
@@ -180,7 +181,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         Transform.TweenPath(waypoints, speed).SetSpeedBased().SetEase(Ease.Linear).OnWaypoint(UpdateIndex).OnComplete(GoHome);
     }
 
-    private void DieOnEnemy()
+    private void DieOnEnemy(SceneObject enemy)
     {
         LeaveRope();
         if (box is not null)
@@ -191,7 +192,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
         setAnimation?.SetState(HumanState.Die);
         movespeed = 0f;
-        GameManager.Instance.PeopleDie();
+        GameManager.Instance.PeopleDie(enemy);
         SceneObject.Destroy(3f);
         Transform.KillTweens();
         DeadSFX();
@@ -213,7 +214,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         movespeed = 0f;
         Transform.KillTweens();
         bomb.SceneObject.Destroy();
-        game.PeopleDie();
+        game.PeopleDie(bomb.SceneObject);
         DeadSFX();
     }
 

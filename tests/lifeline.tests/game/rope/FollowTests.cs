@@ -91,7 +91,7 @@ public sealed class FollowTests : StepFixture
         var posts = 0;
         GameTool.EventDispatcher.RegisterListener(EventID.ReachedPeople, (_, _) => posts++);
         person.waypointindex = 1;
-        person.Death();
+        person.Death(enemy.SceneObject);
         person.OnTriggerEnter2D(enemy);
         Assert.Equal(1, posts);
     }

@@ -13,7 +13,13 @@ public static class HazardFactory
     {
         ConfigureContacts(engine.Require<PhysicsSystem>());
         var root = engine.CreateObject("Hazards", parent);
-        foreach (var h in hazards) BuildOne(engine, root, h);
+        for (var k = 0; k < hazards.Count; k++)
+        {
+            var before = root.Transform.Children.Count;
+            BuildOne(engine, root, hazards[k]);
+            var children = root.Transform.Children;
+            for (var c = before; c < children.Count; c++) children[c].SceneObject.AddComponent<HazardOrigin>(o => o.index = k);
+        }
         return root;
     }
 

@@ -22,13 +22,12 @@ public static class ObstacleFactory
             case "circle":
                 AddLook(obj, Sprite.Circle("rock", o.radius * 2f, StepPalette.Obstacle), Sprite.Circle("rock-top", o.radius * 1.7f, StepPalette.ObstacleTop), new Vector2(0f, o.radius * 0.12f));
                 obj.AddComponent<CircleCollider2D>(c => c.Radius = o.radius);
-                return RopeObstacle.Circle(new Vector2(o.x, o.y), o.radius);
+                return RopeShape(o);
             case "polygon":
                 var local = o.points.Select(p => new Vector2(p.x, p.y)).ToArray();
                 AddLook(obj, Sprite.Polygon("slab", local, StepPalette.Obstacle), null, Vector2.Zero);
                 obj.AddComponent<PolygonCollider2D>(c => c.Points = local);
-                var world = local.Select(p => Rotate(p, o.rotation) + new Vector2(o.x, o.y)).ToArray();
-                return RopeObstacle.Polygon(world);
+                return RopeShape(o);
             default:
                 var size = new Vector2(o.width, o.height);
                 var radius = MathF.Min(0.12f, MathF.Min(o.width, o.height) * 0.3f);
@@ -36,9 +35,17 @@ public static class ObstacleFactory
                 AddLook(obj, Sprite.RoundedRectangle("block", size, radius, StepPalette.Obstacle),
                     Sprite.RoundedRectangle("block-top", top, radius * 0.8f, StepPalette.ObstacleTop), new Vector2(0f, (o.height - top.Y) / 2f));
                 obj.AddComponent<BoxCollider2D>(c => c.Size = size);
-                return RopeObstacle.Box(new Vector2(o.x, o.y), size, o.rotation * MathF.PI / 180f);
+                return RopeShape(o);
         }
     }
+
+    /// <summary>The solid outline of an obstacle in world units: what the rope wraps on and the hook cannot enter.</summary>
+    public static RopeObstacle RopeShape(ObstacleLayout o) => o.shape switch
+    {
+        "circle" => RopeObstacle.Circle(new Vector2(o.x, o.y), o.radius),
+        "polygon" => RopeObstacle.Polygon(o.points.Select(p => Rotate(new Vector2(p.x, p.y), o.rotation) + new Vector2(o.x, o.y)).ToArray()),
+        _ => RopeObstacle.Box(new Vector2(o.x, o.y), new Vector2(o.width, o.height), o.rotation * MathF.PI / 180f),
+    };
 
     private static void AddLook(SceneObject obj, Sprite body, Sprite? highlight, Vector2 highlightOffset)
     {

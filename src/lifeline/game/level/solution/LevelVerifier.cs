@@ -27,10 +27,10 @@ public sealed class LevelVerifier
     /// <summary>
     /// Plays level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) by <paramref name="solution"/>.
     /// <paramref name="beforePlay"/> is called once, after the step is built and before its first frame, so a caller can
-    /// add its own engine systems to watch the run.
+    /// add its own engine systems to watch the run. <paramref name="maxSeconds"/> bounds the game time of the whole run.
     /// </summary>
     public StepRunResult PlayStep(int level, int step, IEnumerable<SolutionAction>? solution = null, int seed = 7, double frameSeconds = 1.0 / 60.0,
-        Action<Engine, StepScene>? beforePlay = null)
+        Action<Engine, StepScene>? beforePlay = null, double maxSeconds = 90)
     {
         var scene = _catalog.Progress.levelProgress[level - 1].listIndexLevel[step];
         var layout = _catalog.StepFor(scene) ?? throw new InvalidOperationException($"scene {scene} has no usable step file");
@@ -47,7 +47,7 @@ public sealed class LevelVerifier
             var built = HeadlessSteps.Load(engine, dataDirectory, _catalog, level, step, _templates());
             beforePlay?.Invoke(engine, built);
             var sim = new HeadlessSimulation(engine, frameSeconds);
-            return new SolutionPlayer(sim).Play(built, solution ?? layout.solution);
+            return new SolutionPlayer(sim).Play(built, solution ?? layout.solution, maxSeconds);
         }
         finally
         {
