@@ -25,11 +25,14 @@ internal sealed class DesktopInput
             held = true;
             _releasePending = true;
         }
+        var keys = DesktopKeys.Read();
         return new HostInput(
             PointerCanvas: letterbox.WindowToCanvas(Raylib.GetMousePosition()),
             PointerHeld: held,
-            BackPressed: Raylib.IsKeyPressed(KeyboardKey.Escape),
-            WheelDelta: Raylib.GetMouseWheelMove());
+            BackPressed: keys.Escape,
+            WheelDelta: Raylib.GetMouseWheelMove(),
+            KeysDown: keys.Down,
+            KeysHeld: keys.Held);
     }
 
     public static bool FullscreenToggled() => Raylib.IsKeyPressed(KeyboardKey.F11);

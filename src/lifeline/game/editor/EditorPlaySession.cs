@@ -1,0 +1,109 @@
+using Lifeline.Game.App;
+using Lifeline.Game.Level;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Scene;
+using Lifeline.Game.Level.Solution;
+using Lifeline.Platform;
+using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Input;
+using Lifeline.Platform.Storage;
+using Lifeline.Platform.UI;
+
+namespace Lifeline.Game.Editor;
+
+/// <summary>
+/// One play of the step being edited, built by the game's own scene builder on an engine of its own, with a
+/// throw-away save, in fixed 1/60 s frames (so a replay meets what was recorded) and every frame's input recorded.
+/// </summary>
+public sealed class EditorPlaySession : IDisposable
+{
+    /// <summary>The seed verification plays with, so the kept solution is checked on the same world.</summary>
+    public const int Seed = 7;
+
+    private readonly string _dataDirectory;
+    private readonly StepScene _scene;
+    private readonly int _startScene;
+    private readonly InputRecorder _recorder;
+
+    private EditorPlaySession(StepLayout layout)
+    {
+        _dataDirectory = Directory.CreateTempSubdirectory("lifeline-editor-play-").FullName;
+        PlayerStore.Current = new KeyValueStore(_dataDirectory);
+        GameTool.EventDispatcher.ClearAllListener();
+        // Pop-ups a returning player would see are kept out of the play, as verification keeps them out.
+        GameData.Rated = true;
+        GameData.DayRewardDaily = LevelManager.DayOfYear();
+        Engine = new Engine(Seed).MakeCurrent();
+        HeadlessSteps.Prepare(Engine, _dataDirectory);
+        _scene = HeadlessSteps.Load(Engine, _dataDirectory, CatalogOf(layout), 1, 0);
+        _startScene = Engine.Scenes.ActiveSceneIndex;
+        _recorder = Engine.AddSystem(new InputRecorder(Engine));
+        // Taken now: once the step is won its pages move the button away.
+        Engine.GetSystem<UiSystem>()?.Layout();
+        StartButton = Engine.FindByName("StartButton")?.GetComponent<UiRect>()?.CanvasBounds ?? default;
+    }
+
+    /// <summary>Where the start button stands on the canvas as the play begins.</summary>
+    public RectF StartButton { get; }
+
+    public Engine Engine { get; }
+
+    /// <summary>Starts a play of <paramref name="layout"/>, or answers why the game would not build it.</summary>
+    public static (EditorPlaySession? Session, string? Problem) Start(StepLayout layout)
+    {
+        try
+        {
+            return (new EditorPlaySession(layout), null);
+        }
+        catch (LevelFileException e)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    /// <summary>True once the step was won or lost (or moved on).</summary>
+    public bool Ended => Engine.Scenes.ActiveSceneIndex != _startScene || _scene.Game.IsDestroyed || !_scene.Game.isPlaying;
+
+    public bool Won => Ended && (Engine.Scenes.ActiveSceneIndex != _startScene || _scene.Game.IsDestroyed || _scene.Level.checkWin);
+
+    public void Tick(HostInput input) => Engine.Tick(RecordedPlay.FrameSeconds, input);
+
+    public void Render(IDrawSurface surface) => Engine.Render(surface);
+
+    /// <summary>The play so far as a stored solution.</summary>
+    public List<SolutionAction> RecordedSolution()
+    {
+        return RecordedPlay.ToSolution(_recorder.Frames, _scene.Camera.CanvasToWorld, StartButton);
+    }
+
+    /// <summary>Plays <paramref name="solution"/> on <paramref name="layout"/> headless, as --verify-levels will.</summary>
+    public static StepRunResult Verify(StepLayout layout, IReadOnlyList<SolutionAction> solution)
+    {
+        var candidate = EditHistory.Restore(EditHistory.Snapshot(layout));
+        candidate.solution = [.. solution];
+        return new LevelVerifier(CatalogOf(candidate)).PlayStep(1, 0, seed: Seed);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GameTool.EventDispatcher.ClearAllListener();
+        try
+        {
+            Directory.Delete(_dataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>A catalog holding only the step, as level 1; a step not yet solved gets a stand-in so the loader takes it.</summary>
+    private static LevelCatalog CatalogOf(StepLayout layout)
+    {
+        var copy = EditHistory.Restore(EditHistory.Snapshot(layout));
+        // The play is made by hand; the stored solution is not used, but the loader wants one.
+        if (copy.solution.Count == 0) copy.solution.Add(new SolutionAction { action = "wait", seconds = 1f });
+        var progress = new LevelProgressScriptable { levelProgress = [new LevelProgress { listIndexLevel = [copy.scene] }] };
+        return LevelCatalog.FromData(progress, [copy]);
+    }
+}

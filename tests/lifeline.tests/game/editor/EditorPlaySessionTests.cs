@@ -1,0 +1,88 @@
+using System.Numerics;
+using Lifeline.Game.Editor;
+using Lifeline.Game.Level.Layout;
+using Lifeline.Game.Level.Solution;
+using Lifeline.Platform;
+using Lifeline.Platform.Rendering;
+
+namespace Lifeline.Game.Tests.Editor;
+
+[Collection("GameState")]
+public sealed class EditorPlaySessionTests
+{
+    [Fact]
+    public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless()
+    {
+        using var content = new EditorContent();
+        var step = StepDocument.Open(content.Directory, 1, 1).Layout;
+        var (session, problem) = EditorPlaySession.Start(step);
+        Assert.Null(problem);
+        List<SolutionAction> solution;
+        using (session)
+        {
+            var hand = new Hand(session!);
+            hand.Idle(30);
+            hand.Click(session!.StartButton.Center);
+            hand.Idle(20);
+            hand.Drag(step.hook.ToVector(), step.endZone.ToVector(), frames: 40);
+            hand.Idle(30);
+            hand.Hold(new Vector2(0f, -7.5f), frames: 150);
+            hand.IdleUntilEnded(1200);
+            Assert.True(session.Won);
+            solution = session.RecordedSolution();
+        }
+
+        Assert.Equal(["click", "wait", "press", "drag", "release", "wait", "hold"], solution.Select(a => a.action));
+        Assert.Equal(StepOutcome.Won, EditorPlaySession.Verify(step, solution).Outcome);
+    }
+
+    [Fact]
+    public void A_step_the_game_would_not_build_is_not_played_and_the_reason_is_given()
+    {
+        var step = BlankStep.Create(300);
+        step.hook.x = 40f;
+        var (session, problem) = EditorPlaySession.Start(step);
+        Assert.Null(session);
+        Assert.Contains("hook", problem);
+    }
+
+    /// <summary>A player's mouse, one frame at a time, aimed in world units through the step's camera.</summary>
+    private sealed class Hand(EditorPlaySession session)
+    {
+        private Vector2 _at;
+
+        private Vector2 Canvas(Vector2 world) => Camera2D.MainOf(session.Engine)!.WorldToCanvas(world);
+
+        public void Idle(int frames)
+        {
+            for (var i = 0; i < frames && !session.Ended; i++) session.Tick(new HostInput(_at, false, false));
+        }
+
+        public void IdleUntilEnded(int maxFrames) => Idle(maxFrames);
+
+        public void Click(Vector2 canvas)
+        {
+            _at = canvas;
+            for (var i = 0; i < 3; i++) session.Tick(new HostInput(_at, true, false));
+            session.Tick(new HostInput(_at, false, false));
+        }
+
+        public void Drag(Vector2 fromWorld, Vector2 toWorld, int frames)
+        {
+            for (var i = 0; i <= frames; i++)
+            {
+                _at = Canvas(Vector2.Lerp(fromWorld, toWorld, i / (float)frames));
+                session.Tick(new HostInput(_at, true, false));
+            }
+            for (var i = 0; i < 20; i++) session.Tick(new HostInput(_at, true, false));
+            session.Tick(new HostInput(_at, false, false));
+        }
+
+        public void Hold(Vector2 world, int frames)
+        {
+            _at = Canvas(world);
+            for (var i = 0; i < frames && !session.Ended; i++) session.Tick(new HostInput(_at, true, false));
+            session.Tick(new HostInput(_at, false, false));
+        }
+    }
+}
