@@ -12,13 +12,13 @@ namespace Lifeline.Desktop;
 /// <summary>Commands that run without a window.</summary>
 internal static class HeadlessCommands
 {
-    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
-    public static int VerifyLevels(TextWriter output)
+    /// <summary>Plays every step of the content folder of <paramref name="options"/> by its solution; exit code 0 only when all are won.</summary>
+    public static int VerifyLevels(TextWriter output, GameOptions options)
     {
         LevelCatalog catalog;
         try
         {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
+            catalog = GameScenes.LoadCatalog(options);
         }
         catch (LevelFileException e)
         {

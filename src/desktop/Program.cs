@@ -31,7 +31,7 @@ if (options.IconPath is { } iconPath)
     return IconImage.Write(iconPath, options.IconSize, Console.Error);
 
 if (options.VerifyLevels)
-    return HeadlessCommands.VerifyLevels(Console.Out);
+    return HeadlessCommands.VerifyLevels(Console.Out, AppFactory.GameOptionsFor(options));
 
 if (options.Autoplay is int steps)
     return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out);
@@ -80,6 +80,6 @@ static HostOptions HostOptionsFor(LaunchOptions options)
 
 // Only the game remembers its window, and not when a size was asked for on the command line.
 static bool RemembersWindow(LaunchOptions options) =>
-    options.WindowSize is null && !options.DemoSurface && !options.DemoScene && options.MetaPreview is null;
+    options.WindowSize is null && !options.DemoSurface && !options.DemoScene && options.MetaPreview is null && options.Edit is null;
 
 static string? FullPathOrNull(string? path) => path is null ? null : Path.GetFullPath(path);
