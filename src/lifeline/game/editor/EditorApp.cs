@@ -24,6 +24,9 @@ public sealed class EditorApp : IHostedApp, IDisposable
     }
 
     public EditorSession Session { get; }
+
+    /// <summary>The editor's own engine, which holds its canvas (not the play's).</summary>
+    public Engine Engine => _engine;
     public int TargetFrameRate => 60;
     public bool QuitRequested => false;
 
