@@ -23,7 +23,7 @@ public static class CommandLineFlags
         CommandLineFlag.Switch("--gallery", "show every character skin side by side", o => o with { Gallery = true }),
         new("--level", "N", "start at level N",
             (o, v) => FlagValues.Positive("--level", v, n => o with { Level = n })),
-        CommandLineFlag.Switch("--verify-levels", "play every shipped step by its stored solution, headless, and report",
+        CommandLineFlag.Switch("--verify-levels", "play every shipped step (or those of --content-dir) by its stored solution, headless, and report",
             o => o with { VerifyLevels = true }),
         new("--autoplay", "N", "play N steps in a row through the real input path, headless, and exit",
             (o, v) => FlagValues.Positive("--autoplay", v, n => o with { Autoplay = n })),
