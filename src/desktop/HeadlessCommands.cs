@@ -32,14 +32,15 @@ internal static class HeadlessCommands
     /// Starts the whole game headless and lets it play <paramref name="steps"/> steps in a row; the save goes
     /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given; play starts at
     /// <paramref name="startLevel"/> when given, else where the save stands. Exit code 0 only
-    /// when every step went as planned and nothing was logged as an error.
+    /// when every step went as planned and nothing was logged as an error. The levels come from the content folder of
+    /// <paramref name="options"/>.
     /// </summary>
-    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output)
+    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, GameOptions options)
     {
         LevelCatalog catalog;
         try
         {
-            catalog = GameScenes.LoadCatalog(new GameOptions());
+            catalog = GameScenes.LoadCatalog(options);
         }
         catch (LevelFileException e)
         {

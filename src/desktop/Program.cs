@@ -34,7 +34,7 @@ if (options.VerifyLevels)
     return HeadlessCommands.VerifyLevels(Console.Out, AppFactory.GameOptionsFor(options));
 
 if (options.Autoplay is int steps)
-    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out);
+    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, AppFactory.GameOptionsFor(options));
 
 if (options.RenderBench is { } target)
     return RenderBenchRun.Run(target, options, Console.Out);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lifeline.Game.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
@@ -24,6 +25,8 @@ public sealed class EditorPlaySession : IDisposable
     private readonly StepScene _scene;
     private readonly int _startScene;
     private readonly InputRecorder _recorder;
+    private readonly HashSet<int> _startPresses = new();
+    private bool _held;
 
     private EditorPlaySession(StepLayout layout)
     {
@@ -38,13 +41,7 @@ public sealed class EditorPlaySession : IDisposable
         _scene = HeadlessSteps.Load(Engine, _dataDirectory, CatalogOf(layout), 1, 0);
         _startScene = Engine.Scenes.ActiveSceneIndex;
         _recorder = Engine.AddSystem(new InputRecorder(Engine));
-        // Taken now: once the step is won its pages move the button away.
-        Engine.GetSystem<UiSystem>()?.Layout();
-        StartButton = Engine.FindByName("StartButton")?.GetComponent<UiRect>()?.CanvasBounds ?? default;
     }
-
-    /// <summary>Where the start button stands on the canvas as the play begins.</summary>
-    public RectF StartButton { get; }
 
     public Engine Engine { get; }
 
@@ -66,14 +63,29 @@ public sealed class EditorPlaySession : IDisposable
 
     public bool Won => Ended && (Engine.Scenes.ActiveSceneIndex != _startScene || _scene.Game.IsDestroyed || _scene.Level.checkWin);
 
-    public void Tick(HostInput input) => Engine.Tick(RecordedPlay.FrameSeconds, input);
+    public void Tick(HostInput input)
+    {
+        // The button is asked where the press lands, through the same hit test the press itself goes through.
+        if (input.PointerHeld && !_held && OnStartButton(input.PointerCanvas)) _startPresses.Add(_recorder.Frames.Count);
+        _held = input.PointerHeld;
+        Engine.Tick(RecordedPlay.FrameSeconds, input);
+    }
+
+    /// <summary>True when a press at <paramref name="canvas"/> would land on the start button now.</summary>
+    public bool OnStartButton(Vector2 canvas)
+    {
+        var start = Engine.FindByName("StartButton");
+        for (var hit = Engine.GetSystem<UiSystem>()?.HitTest(canvas)?.Transform; hit is not null; hit = hit.Parent)
+            if (hit.SceneObject == start) return true;
+        return false;
+    }
 
     public void Render(IDrawSurface surface) => Engine.Render(surface);
 
     /// <summary>The play so far as a stored solution.</summary>
     public List<SolutionAction> RecordedSolution()
     {
-        return RecordedPlay.ToSolution(_recorder.Frames, _scene.Camera.CanvasToWorld, StartButton);
+        return RecordedPlay.ToSolution(_recorder.Frames, _scene.Camera.CanvasToWorld, _startPresses.Contains);
     }
 
     /// <summary>Plays <paramref name="solution"/> on <paramref name="layout"/> headless, as --verify-levels will.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
+using Lifeline.Platform.Logging;
 
 namespace Lifeline.Game.Editor;
 
@@ -17,6 +18,7 @@ public sealed class EditorSession : IDisposable
 
     private readonly Func<StepLayout, string?> _difficulty;
     private List<SolutionAction>? _wonPlay;
+    private string _message = "";
 
     public EditorSession(StepDocument document, Func<StepLayout, string?>? difficulty = null)
     {
@@ -27,7 +29,16 @@ public sealed class EditorSession : IDisposable
 
     public StepEditor Editor { get; }
     public EditorPlaySession? Play { get; private set; }
-    public string Message { get; private set; }
+    /// <summary>The last line of feedback; each is also written to the log, so a run can be followed afterwards.</summary>
+    public string Message
+    {
+        get => _message;
+        private set
+        {
+            _message = value;
+            if (value.Length > 0) Log.Info($"Editor: {value}");
+        }
+    }
     public int Revision { get; private set; }
 
     /// <summary>True while a won play waits to be kept as the solution.</summary>

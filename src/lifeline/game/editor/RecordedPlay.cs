@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform;
-using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Game.Editor;
 
@@ -20,7 +19,11 @@ public static class RecordedPlay
     /// <summary>The longest hold or wait one action may be (the validator's bound).</summary>
     private const float MaxActionSeconds = 120f;
 
-    public static List<SolutionAction> ToSolution(IReadOnlyList<HostInput> frames, Func<Vector2, Vector2> canvasToWorld, RectF startButton)
+    /// <summary>
+    /// The solution of <paramref name="frames"/>; <paramref name="pressedStart"/> answers whether the press that began
+    /// at a frame (by its index) landed on the start button.
+    /// </summary>
+    public static List<SolutionAction> ToSolution(IReadOnlyList<HostInput> frames, Func<Vector2, Vector2> canvasToWorld, Func<int, bool> pressedStart)
     {
         var actions = new List<SolutionAction>();
         var started = false;
@@ -36,7 +39,7 @@ public static class RecordedPlay
             else if (!started)
             {
                 // Presses before the start are the author finding the button; only the one on it counts.
-                if (startButton.Contains(frames[i].PointerCanvas))
+                if (pressedStart(i))
                 {
                     actions.Add(new SolutionAction { action = "click", control = "start" });
                     started = true;

@@ -36,9 +36,12 @@ public sealed class EditorAppTests
         hand.Click("Play");
         Assert.NotNull(app.Session.Play);
         var play = app.Session.Play!;
-        hand.At(play.StartButton.Center, held: true, frames: 3);
-        hand.At(play.StartButton.Center, held: false, frames: 20);
         var camera = Camera2D.MainOf(play.Engine)!;
+        var tapToPlay = camera.WorldToCanvas(new Vector2(0f, -4.7f));
+        hand.At(tapToPlay, held: false, frames: 30);
+        Assert.True(play.OnStartButton(tapToPlay));
+        hand.At(tapToPlay, held: true, frames: 3);
+        hand.At(tapToPlay, held: false, frames: 20);
         var step = app.Session.Editor.Step;
         for (var i = 0; i <= 40; i++) hand.At(camera.WorldToCanvas(Vector2.Lerp(step.hook.ToVector(), step.endZone.ToVector(), i / 40f)), held: true, frames: 1);
         hand.At(camera.WorldToCanvas(step.endZone.ToVector()), held: true, frames: 20);

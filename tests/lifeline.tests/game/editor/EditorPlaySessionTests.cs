@@ -22,7 +22,9 @@ public sealed class EditorPlaySessionTests
         {
             var hand = new Hand(session!);
             hand.Idle(30);
-            hand.Click(session!.StartButton.Center);
+            var tapToPlay = Camera2D.MainOf(session!.Engine)!.WorldToCanvas(new Vector2(0f, -4.7f));
+            Assert.True(session.OnStartButton(tapToPlay));
+            hand.Click(tapToPlay);
             hand.Idle(20);
             hand.Drag(step.hook.ToVector(), step.endZone.ToVector(), frames: 40);
             hand.Idle(30);
@@ -34,6 +36,20 @@ public sealed class EditorPlaySessionTests
 
         Assert.Equal(["click", "wait", "press", "drag", "release", "wait", "hold"], solution.Select(a => a.action));
         Assert.Equal(StepOutcome.Won, EditorPlaySession.Verify(step, solution).Outcome);
+    }
+
+    [Fact]
+    public void Presses_before_the_start_are_left_out_and_idle_time_after_the_last_press_too()
+    {
+        var down = new HostInput(new Vector2(10f, 10f), true, false);
+        var up = new HostInput(new Vector2(10f, 10f), false, false);
+        HostInput[] frames = [up, down, up, up, down, down, up, up, up, down, down, up, down, down, down, up, up];
+        var solution = RecordedPlay.ToSolution(frames, c => c / 10f, frame => frame == 4);
+
+        Assert.Equal(["click", "wait", "press", "drag", "release", "wait", "hold"], solution.Select(a => a.action));
+        Assert.Equal(0.05f, solution[1].seconds);
+        Assert.Equal((1f, 1f), (solution[2].x, solution[2].y));
+        Assert.Equal(0.05f, solution[6].seconds);
     }
 
     [Fact]
