@@ -15,4 +15,7 @@ public enum EditorItemKind
     Climber,
     Diamond,
     Hazard,
+
+    /// <summary>A point of a hazard's path (a patrol's stops, a wave's emitters); <see cref="EditorItem.Point"/> says which.</summary>
+    HazardPoint,
 }

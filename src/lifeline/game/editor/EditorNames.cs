@@ -9,6 +9,7 @@ public static class EditorNames
     {
         EditorItemKind.Obstacle => $"{Capital(step.obstacles[item.Index].shape)} {item.Index + 1}",
         EditorItemKind.Hazard => Hazard(step.hazards[item.Index], item.Index),
+        EditorItemKind.HazardPoint => $"{Hazard(step.hazards[item.Index], item.Index)} point {item.Point + 1}",
         EditorItemKind.Waiting => $"Friend {item.Index + 1}",
         EditorItemKind.Climber => $"Climber {item.Index + 1}",
         EditorItemKind.Diamond => $"Diamond {item.Index + 1}",

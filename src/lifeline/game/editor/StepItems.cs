@@ -14,6 +14,8 @@ public static class StepItems
     {
         for (var i = 0; i < step.obstacles.Count; i++) yield return new(EditorItemKind.Obstacle, i);
         for (var i = 0; i < step.hazards.Count; i++) yield return new(EditorItemKind.Hazard, i);
+        for (var i = 0; i < step.hazards.Count; i++)
+            for (var p = 0; p < step.hazards[i].points.Count; p++) yield return new(EditorItemKind.HazardPoint, i, p);
         for (var i = 0; i < step.diamonds.Count; i++) yield return new(EditorItemKind.Diamond, i);
         for (var i = 0; i < step.climbers.Count; i++) yield return new(EditorItemKind.Climber, i);
         for (var i = 0; i < step.waiting.Count; i++) yield return new(EditorItemKind.Waiting, i);
@@ -29,6 +31,7 @@ public static class StepItems
         EditorItemKind.Diamond => item.Index < step.diamonds.Count,
         EditorItemKind.Climber => item.Index < step.climbers.Count,
         EditorItemKind.Waiting => item.Index < step.waiting.Count,
+        EditorItemKind.HazardPoint => item.Index < step.hazards.Count && item.Point < step.hazards[item.Index].points.Count,
         _ => true,
     };
 
@@ -40,6 +43,7 @@ public static class StepItems
     {
         EditorItemKind.Obstacle => Centre(step.obstacles[item.Index]),
         EditorItemKind.Hazard => new(step.hazards[item.Index].x, step.hazards[item.Index].y),
+        EditorItemKind.HazardPoint => PathPoint(step, item).ToVector(),
         EditorItemKind.Diamond or EditorItemKind.Climber or EditorItemKind.Waiting => Placed(step, item) is var p ? new(p.x, p.y) : default,
         _ => PointOf(step, item.Kind).ToVector(),
     };
@@ -49,6 +53,7 @@ public static class StepItems
     {
         EditorItemKind.Obstacle => step.obstacles[item.Index],
         EditorItemKind.Hazard => step.hazards[item.Index],
+        EditorItemKind.HazardPoint => PathPoint(step, item),
         EditorItemKind.Diamond or EditorItemKind.Climber or EditorItemKind.Waiting => Placed(step, item),
         _ => PointOf(step, item.Kind),
     };
@@ -69,6 +74,9 @@ public static class StepItems
                 h.y += by.Y;
                 // A mover's path and a wave's emitters go with it.
                 foreach (var p in h.points) Shift(p, by);
+                return;
+            case EditorItemKind.HazardPoint:
+                Shift(PathPoint(step, item), by);
                 return;
             case EditorItemKind.Diamond or EditorItemKind.Climber or EditorItemKind.Waiting:
                 var placed = Placed(step, item);
@@ -157,6 +165,8 @@ public static class StepItems
         foreach (var p in o.points) sum += p.ToVector();
         return sum / o.points.Count;
     }
+
+    private static Point2 PathPoint(StepLayout step, EditorItem item) => step.hazards[item.Index].points[item.Point];
 
     private static PlacedObject Placed(StepLayout step, EditorItem item) => item.Kind switch
     {

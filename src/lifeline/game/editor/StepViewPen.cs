@@ -22,6 +22,9 @@ public sealed class StepViewPen(IDrawSurface surface, EditorViewport view)
             case EditorItemKind.Hazard:
                 Hazard(step.hazards[item.Index]);
                 return;
+            case EditorItemKind.HazardPoint:
+                Dot(at, 0.12f, StepViewLook.Path);
+                return;
             case EditorItemKind.EndZone:
                 Ring(at, step.endZoneRadius, 6f, StepViewLook.Zone);
                 Tag(at, "end");
@@ -87,7 +90,6 @@ public sealed class StepViewPen(IDrawSurface surface, EditorViewport view)
     private void Hazard(HazardLayout h)
     {
         var at = new Vector2(h.x, h.y);
-        foreach (var p in h.points) Dot(p.ToVector(), 0.08f, StepViewLook.Path);
         for (var i = 1; i < h.points.Count; i++) surface.Line(view.ToCanvas(h.points[i - 1].ToVector()), view.ToCanvas(h.points[i].ToVector()), 3f, StepViewLook.Path);
         switch (h.kind)
         {

@@ -90,6 +90,29 @@ public sealed class StepEditorTests
     }
 
     [Fact]
+    public void A_mover_s_path_point_drags_on_its_own_and_the_mover_takes_its_whole_path_along()
+    {
+        using var content = new EditorContent();
+        var editor = new StepEditor(StepDocument.Open(content.Directory, 1, 1));
+        editor.Add(EditorPalette.Entries.Single(e => e.Label == "Patrol saw"), new Vector2(0f, 1f));
+        var patrol = editor.Step.hazards[^1];
+
+        editor.PressAt(new Vector2(1f, 1f));
+        Assert.Equal(new EditorItem(EditorItemKind.HazardPoint, editor.Step.hazards.Count - 1, 1), editor.Selected);
+        editor.DragTo(new Vector2(2f, -0.5f));
+        editor.Release();
+        Assert.Equal([(-1f, 1f), (2f, -0.5f)], patrol.points.Select(p => (p.x, p.y)));
+        Assert.Equal((0f, 1f), (patrol.x, patrol.y));
+        editor.Delete();
+        Assert.Same(patrol, editor.Step.hazards[^1]);
+
+        editor.PressAt(new Vector2(0f, 1f));
+        editor.DragTo(new Vector2(0f, 2f));
+        editor.Release();
+        Assert.Equal([(-1f, 2f), (2f, 0.5f)], patrol.points.Select(p => (p.x, p.y)));
+    }
+
+    [Fact]
     public void A_new_change_after_an_undo_drops_what_could_have_been_redone()
     {
         using var content = new EditorContent();
