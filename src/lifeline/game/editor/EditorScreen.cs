@@ -106,7 +106,9 @@ public sealed class EditorScreen
             "Selected:\n" + (_session.Editor.Selected is { } item ? EditorNames.Of(_session.Editor.Step, item) : "nothing");
         var difficulty = EditorWidgets.Text(column, "", new RectF(0, 100f, 190f, 90f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
         difficulty.SceneObject.AddComponent<LiveText>().Source = () => "Difficulty:\n" + (_session.DifficultyFigure ?? "no meter yet");
-        var message = EditorWidgets.Text(column, "", new RectF(0, 200f, 190f, ViewRect.Height - 200f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
+        var check = EditorWidgets.Text(column, "", new RectF(0, 200f, 190f, 300f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
+        check.SceneObject.AddComponent<LiveText>().Source = () => _session.Editor.Document.Problem() is { } problem ? "Cannot be saved yet:\n" + problem : "Ready to save.";
+        var message = EditorWidgets.Text(column, "", new RectF(0, 520f, 190f, ViewRect.Height - 520f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
         message.SceneObject.AddComponent<LiveText>().Source = () => _session.Message;
     }
 

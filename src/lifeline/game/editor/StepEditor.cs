@@ -12,10 +12,15 @@ public sealed class StepEditor
 {
     public const int GridStepsPerUnit = 10;
 
+    /// <summary>How far (world units) the pointer may stray while pressed before the press becomes a drag.</summary>
+    public const float ClickWobble = 0.15f;
+
     private readonly EditHistory _history = new();
     private string _saved;
     private string? _dragStart;
     private Vector2 _dragOffset;
+    private Vector2 _pressWorld;
+    private bool _dragMoved;
 
     public StepEditor(StepDocument document)
     {
@@ -44,12 +49,17 @@ public sealed class StepEditor
         if (Selected is not { } item) return;
         _dragStart = EditHistory.Snapshot(Step);
         _dragOffset = StepItems.Position(Step, item) - world;
+        _pressWorld = world;
+        _dragMoved = false;
     }
 
     /// <summary>Moves the dragged item so that it keeps its offset from the pointer, snapped.</summary>
     public void DragTo(Vector2 world)
     {
         if (_dragStart is null || Selected is not { } item) return;
+        // A click wobbles a little; it selects and must not pull an item that lies off the grid onto it.
+        if (!_dragMoved && Vector2.Distance(world, _pressWorld) < ClickWobble) return;
+        _dragMoved = true;
         var target = Snapped(world + _dragOffset);
         StepItems.Move(Step, item, target - StepItems.Position(Step, item));
     }

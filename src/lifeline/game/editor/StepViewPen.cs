@@ -109,7 +109,10 @@ public sealed class StepViewPen(IDrawSurface surface, EditorViewport view)
             default:
                 if (h.mover == "orbit") Ring(at, h.radius, 2f, StepViewLook.Path);
                 if (h.mover is "spin" or "swing") Ring(at, h.armLength, 2f, StepViewLook.Path);
-                Dot(at, MathF.Max(0.15f, h.width / 2f), h.kind == "bomb" ? StepViewLook.Hole : StepViewLook.Danger);
+                var size = MathF.Max(0.15f, h.width / 2f);
+                Dot(at, size, h.kind == "bomb" ? StepViewLook.Hole : StepViewLook.Danger);
+                // A bomb is black like a black hole; its red rim tells the two apart.
+                if (h.kind == "bomb") Ring(at, size, 4f, StepViewLook.Danger);
                 break;
         }
     }
@@ -152,5 +155,5 @@ public sealed class StepViewPen(IDrawSurface surface, EditorViewport view)
     }
 
     private void Tag(Vector2 at, string text) =>
-        surface.Text(text, view.ToCanvas(at) + new Vector2(Px(0.25f), -Px(0.15f)), 18f, StepViewLook.Label, FontWeight.SemiBold);
+        surface.Text(text, view.ToCanvas(at) + new Vector2(Px(0.42f), -Px(0.15f)), 18f, StepViewLook.Label, FontWeight.SemiBold);
 }

@@ -113,6 +113,27 @@ public sealed class StepEditorTests
     }
 
     [Fact]
+    public void A_click_on_an_item_off_the_grid_selects_it_and_leaves_it_where_it_was()
+    {
+        using var content = new EditorContent();
+        var editor = new StepEditor(StepDocument.Open(content.Directory, 1, 1)) { Snap = false };
+        editor.Add(EditorPalette.Entries.Single(e => e.Label == "Bomb"), new Vector2(-1.3f, 0.75f));
+        editor.Snap = true;
+        var history = editor.CanUndo;
+
+        editor.PressAt(new Vector2(-1.28f, 0.76f));
+        editor.DragTo(new Vector2(-1.28f, 0.76f));
+        editor.DragTo(new Vector2(-1.27f, 0.77f));
+        editor.Release();
+
+        Assert.Equal(EditorItemKind.Hazard, editor.Selected?.Kind);
+        Assert.Equal((-1.3f, 0.75f), (editor.Step.hazards[^1].x, editor.Step.hazards[^1].y));
+        editor.Undo();
+        Assert.True(history);
+        Assert.Empty(editor.Step.hazards);
+    }
+
+    [Fact]
     public void A_new_change_after_an_undo_drops_what_could_have_been_redone()
     {
         using var content = new EditorContent();
