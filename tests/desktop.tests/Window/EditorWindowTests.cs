@@ -135,7 +135,7 @@ public class EditorWindowTests(ITestOutputHelper output)
             places["VIEW_CENTRE"] = Place(view.ToCanvas(Vector2.Zero));
             places["DIAMOND_TO"] = Place(view.ToCanvas(new Vector2(1.21f, -1.98f)));
         }
-        var (play, problem) = EditorPlaySession.Start(BlankStep.Create(StepDocument.New(content).Layout.scene));
+        var (play, problem) = EditorPlaySession.Start(StepDocument.New(content));
         Assert.True(play is not null, problem);
         using (play)
         {

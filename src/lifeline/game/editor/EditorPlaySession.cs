@@ -28,7 +28,7 @@ public sealed class EditorPlaySession : IDisposable
     private readonly HashSet<int> _startPresses = new();
     private bool _held;
 
-    private EditorPlaySession(StepLayout layout)
+    private EditorPlaySession(StepDocument document)
     {
         _dataDirectory = Directory.CreateTempSubdirectory("lifeline-editor-play-").FullName;
         PlayerStore.Current = new KeyValueStore(_dataDirectory);
@@ -38,19 +38,22 @@ public sealed class EditorPlaySession : IDisposable
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         Engine = new Engine(Seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, _dataDirectory);
-        _scene = HeadlessSteps.Load(Engine, _dataDirectory, CatalogOf(layout), 1, 0);
+        _scene = HeadlessSteps.Load(Engine, _dataDirectory, CatalogOf(document, document.Layout), document.Level, document.StepIndex);
         _startScene = Engine.Scenes.ActiveSceneIndex;
         _recorder = Engine.AddSystem(new InputRecorder(Engine));
     }
 
     public Engine Engine { get; }
 
-    /// <summary>Starts a play of <paramref name="layout"/>, or answers why the game would not build it.</summary>
-    public static (EditorPlaySession? Session, string? Problem) Start(StepLayout layout)
+    /// <summary>The layout the game built the play from.</summary>
+    public StepLayout Built => _scene.Layout;
+
+    /// <summary>Starts a play of the document's step in its own level and place, or answers why the game would not build it.</summary>
+    public static (EditorPlaySession? Session, string? Problem) Start(StepDocument document)
     {
         try
         {
-            return (new EditorPlaySession(layout), null);
+            return (new EditorPlaySession(document), null);
         }
         catch (LevelFileException e)
         {
@@ -88,12 +91,12 @@ public sealed class EditorPlaySession : IDisposable
         return RecordedPlay.ToSolution(_recorder.Frames, _scene.Camera.CanvasToWorld, _startPresses.Contains);
     }
 
-    /// <summary>Plays <paramref name="solution"/> on <paramref name="layout"/> headless, as --verify-levels will.</summary>
-    public static StepRunResult Verify(StepLayout layout, IReadOnlyList<SolutionAction> solution)
+    /// <summary>Plays <paramref name="solution"/> on the document's step headless, as --verify-levels will.</summary>
+    public static StepRunResult Verify(StepDocument document, IReadOnlyList<SolutionAction> solution)
     {
-        var candidate = EditHistory.Restore(EditHistory.Snapshot(layout));
+        var candidate = RecordCopy.Of(document.Layout);
         candidate.solution = [.. solution];
-        return new LevelVerifier(CatalogOf(candidate)).PlayStep(1, 0, seed: Seed);
+        return new LevelVerifier(CatalogOf(document, candidate)).PlayStep(document.Level, document.StepIndex, seed: Seed);
     }
 
     public void Dispose()
@@ -109,13 +112,19 @@ public sealed class EditorPlaySession : IDisposable
         }
     }
 
-    /// <summary>A catalog holding only the step, as level 1; a step not yet solved gets a stand-in so the loader takes it.</summary>
-    private static LevelCatalog CatalogOf(StepLayout layout)
+    /// <summary>
+    /// The shipped levels with <paramref name="layout"/> in the document's place (a new step as a new last level), so the
+    /// step is built with its own level's number, steps and hints. A step not yet solved gets a stand-in solution: the
+    /// play is made by hand and never uses it, but the loader wants one.
+    /// </summary>
+    private static LevelCatalog CatalogOf(StepDocument document, StepLayout layout)
     {
-        var copy = EditHistory.Restore(EditHistory.Snapshot(layout));
-        // The play is made by hand; the stored solution is not used, but the loader wants one.
+        var copy = RecordCopy.Of(layout);
         if (copy.solution.Count == 0) copy.solution.Add(new SolutionAction { action = "wait", seconds = 1f });
-        var progress = new LevelProgressScriptable { levelProgress = [new LevelProgress { listIndexLevel = [copy.scene] }] };
-        return LevelCatalog.FromData(progress, [copy]);
+        var shipped = LevelCatalog.Load(document.ContentDirectory);
+        var progress = RecordCopy.Of(shipped.Progress);
+        if (document.IsNew) progress.levelProgress.Add(new LevelProgress { listIndexLevel = [copy.scene] });
+        var steps = shipped.Steps.Values.Where(s => s.scene != copy.scene).Append(copy);
+        return LevelCatalog.FromData(progress, steps);
     }
 }

@@ -72,7 +72,7 @@ public sealed class EditorSession : IDisposable
     public void StartPlay()
     {
         if (Play is not null) return;
-        var (play, problem) = EditorPlaySession.Start(Editor.Step);
+        var (play, problem) = EditorPlaySession.Start(Editor.Document);
         Play = play;
         Message = problem is null ? "Playing: Esc comes back to the editor." : $"Cannot play: {problem}";
         Revision++;
@@ -138,7 +138,7 @@ public sealed class EditorSession : IDisposable
         }
         var solution = play.RecordedSolution();
         StopPlay("");
-        var check = EditorPlaySession.Verify(Editor.Step, solution);
+        var check = EditorPlaySession.Verify(Editor.Document, solution);
         if (check.Outcome == StepOutcome.Won)
         {
             _wonPlay = solution;

@@ -110,7 +110,7 @@ public sealed class StepEditor
         Change(() =>
         {
             var list = ListOf(item.Kind);
-            var copy = StepItemCopy.Of(list[item.Index]!);
+            var copy = RecordCopy.Of(list[item.Index]!);
             list.Add(copy);
             Selected = item with { Index = list.Count - 1 };
             StepItems.Move(Step, Selected.Value, new Vector2(GridStep * 3, -GridStep * 3));

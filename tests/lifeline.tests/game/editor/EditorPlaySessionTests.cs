@@ -14,8 +14,9 @@ public sealed class EditorPlaySessionTests
     public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless()
     {
         using var content = new EditorContent();
-        var step = StepDocument.Open(content.Directory, 1, 1).Layout;
-        var (session, problem) = EditorPlaySession.Start(step);
+        var document = StepDocument.Open(content.Directory, 1, 1);
+        var step = document.Layout;
+        var (session, problem) = EditorPlaySession.Start(document);
         Assert.Null(problem);
         List<SolutionAction> solution;
         using (session)
@@ -35,7 +36,24 @@ public sealed class EditorPlaySessionTests
         }
 
         Assert.Equal(["click", "wait", "press", "drag", "release", "wait", "hold"], solution.Select(a => a.action));
-        Assert.Equal(StepOutcome.Won, EditorPlaySession.Verify(step, solution).Outcome);
+        Assert.Equal(StepOutcome.Won, EditorPlaySession.Verify(document, solution).Outcome);
+    }
+
+    [Fact]
+    public void A_play_builds_the_edited_step_unsaved_in_its_own_level_and_place()
+    {
+        using var content = new EditorContent();
+        var editor = new StepEditor(StepDocument.Open(content.Directory, 20, 2));
+        editor.Select(new EditorItem(EditorItemKind.Hazard, 2));
+        editor.Nudge(3, 0);
+
+        var (session, _) = EditorPlaySession.Start(editor.Document);
+        using (session)
+        {
+            Assert.Equal(20, Lifeline.Game.Level.LevelProgressData.levelIndex);
+            Assert.Equal(1, Lifeline.Game.Level.LevelProgressData.indexLevelInProgress);
+            Assert.Equal(EditHistory.Snapshot(editor.Step), EditHistory.Snapshot(session!.Built));
+        }
     }
 
     [Fact]
@@ -55,9 +73,10 @@ public sealed class EditorPlaySessionTests
     [Fact]
     public void A_step_the_game_would_not_build_is_not_played_and_the_reason_is_given()
     {
-        var step = BlankStep.Create(300);
-        step.hook.x = 40f;
-        var (session, problem) = EditorPlaySession.Start(step);
+        using var content = new EditorContent();
+        var document = StepDocument.New(content.Directory);
+        document.Layout.hook.x = 40f;
+        var (session, problem) = EditorPlaySession.Start(document);
         Assert.Null(session);
         Assert.Contains("hook", problem);
     }

@@ -2,8 +2,8 @@ using Lifeline.Platform.Json;
 
 namespace Lifeline.Game.Editor;
 
-/// <summary>A deep copy of one entry of a step's lists, made through the records' own JSON form.</summary>
-public static class StepItemCopy
+/// <summary>Deep copies of designer records (a step, one entry of its lists, the levels list), made through their JSON form.</summary>
+public static class RecordCopy
 {
     public static object Of(object record)
     {
@@ -11,4 +11,6 @@ public static class StepItemCopy
         PlainJson.Overwrite(PlainJson.ToJson(record), copy);
         return copy;
     }
+
+    public static T Of<T>(T record) where T : class, new() => (T)Of((object)record);
 }
