@@ -21,7 +21,12 @@ public sealed class StepView : UiGraphic, IPointerDownHandler, IDragHandler, IPo
 
     public void OnDrag(UiPointerEvent pointer) => Session?.DragTo(Viewport.ToWorld(pointer.Position));
 
-    public void OnPointerUp(UiPointerEvent pointer) => Session?.Release();
+    /// <summary>Where the pointer is let go is where the item ends, even when no drag frame saw that last move.</summary>
+    public void OnPointerUp(UiPointerEvent pointer)
+    {
+        Session?.DragTo(Viewport.ToWorld(pointer.Position));
+        Session?.Release();
+    }
 
     protected override void Draw(UiPainter painter)
     {
