@@ -64,16 +64,12 @@ public static class StepItems
         {
             case EditorItemKind.Obstacle:
                 var o = step.obstacles[item.Index];
-                o.x += by.X;
-                o.y += by.Y;
-                foreach (var p in o.points) Shift(p, by);
+                MoveWithPoints(ref o.x, ref o.y, o.points, by);
                 return;
             case EditorItemKind.Hazard:
-                var h = step.hazards[item.Index];
-                h.x += by.X;
-                h.y += by.Y;
                 // A mover's path and a wave's emitters go with it.
-                foreach (var p in h.points) Shift(p, by);
+                var h = step.hazards[item.Index];
+                MoveWithPoints(ref h.x, ref h.y, h.points, by);
                 return;
             case EditorItemKind.HazardPoint:
                 Shift(PathPoint(step, item), by);
@@ -212,6 +208,13 @@ public static class StepItems
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         return new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    private static void MoveWithPoints(ref float x, ref float y, List<Point2> points, Vector2 by)
+    {
+        x += by.X;
+        y += by.Y;
+        foreach (var p in points) Shift(p, by);
     }
 
     private static void Shift(Point2 p, Vector2 by) => SetPoint(p, p.ToVector() + by);
