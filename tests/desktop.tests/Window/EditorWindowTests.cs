@@ -96,6 +96,7 @@ public class EditorWindowTests(ITestOutputHelper output)
             Assert.Equal(0, run.ExitCode);
             Assert.Contains($"Editor: Not saved: {Path.GetFileName(newStep)}: solution", log);
 
+            Assert.True(File.Exists(newStep), "the editor saved no new step");
             var catalog = LevelCatalog.Load(content);
             Assert.Empty(catalog.Broken);
             var level = catalog.Progress.levelProgress.Count;

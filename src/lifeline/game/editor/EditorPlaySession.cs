@@ -68,18 +68,22 @@ public sealed class EditorPlaySession : IDisposable
 
     public void Tick(HostInput input)
     {
-        // The button is asked where the press lands, through the same hit test the press itself goes through.
-        if (input.PointerHeld && !_held && OnStartButton(input.PointerCanvas)) _startPresses.Add(_recorder.Frames.Count);
+        var pressing = input.PointerHeld && !_held;
         _held = input.PointerHeld;
+        var frame = _recorder.Frames.Count;
         Engine.Tick(RecordedPlay.FrameSeconds, input);
+        // What the UI routed the press to in this very frame, laid out as it was then (the first frames lay it out anew).
+        if (pressing && IsStartButton(Engine.GetSystem<UiSystem>()?.HoveredObject)) _startPresses.Add(frame);
     }
 
     /// <summary>True when a press at <paramref name="canvas"/> would land on the start button now.</summary>
-    public bool OnStartButton(Vector2 canvas)
+    public bool OnStartButton(Vector2 canvas) => IsStartButton(Engine.GetSystem<UiSystem>()?.HitTest(canvas));
+
+    private bool IsStartButton(SceneObject? hit)
     {
         var start = Engine.FindByName("StartButton");
-        for (var hit = Engine.GetSystem<UiSystem>()?.HitTest(canvas)?.Transform; hit is not null; hit = hit.Parent)
-            if (hit.SceneObject == start) return true;
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject == start) return true;
         return false;
     }
 

@@ -10,8 +10,10 @@ namespace Lifeline.Game.Tests.Editor;
 [Collection("GameState")]
 public sealed class EditorPlaySessionTests
 {
-    [Fact]
-    public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(0)]
+    public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless(int framesBeforeTheStart)
     {
         using var content = new EditorContent();
         var document = StepDocument.Open(content.Directory, 1, 1);
@@ -22,9 +24,8 @@ public sealed class EditorPlaySessionTests
         using (session)
         {
             var hand = new Hand(session!);
-            hand.Idle(30);
+            hand.Idle(framesBeforeTheStart);
             var tapToPlay = Camera2D.MainOf(session!.Engine)!.WorldToCanvas(new Vector2(0f, -4.7f));
-            Assert.True(session.OnStartButton(tapToPlay));
             hand.Click(tapToPlay);
             hand.Idle(20);
             hand.Drag(step.hook.ToVector(), step.endZone.ToVector(), frames: 40);
