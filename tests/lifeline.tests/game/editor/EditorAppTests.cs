@@ -62,6 +62,52 @@ public sealed class EditorAppTests
         Assert.Equal(StepOutcome.Won, new LevelVerifier(catalog).PlayStep(level, 0).Outcome);
     }
 
+    public static TheoryData<string, Keys, Func<StepEditor, string>> KeyCases() => new()
+    {
+        { "Delete deletes the box", Keys.Delete, e => $"{e.Step.obstacles.Count}" },
+        { "Ctrl+D copies it", Keys.Control | Keys.D, e => $"{e.Step.obstacles.Count}" },
+        { "Right nudges it", Keys.Right, e => $"{e.Step.obstacles[0].x}" },
+        { "Up nudges it", Keys.Up, e => $"{e.Step.obstacles[0].y}" },
+        { "Q turns it", Keys.Q, e => $"{e.Step.obstacles[0].rotation}" },
+        { "= grows it", Keys.Equal, e => $"{e.Step.obstacles[0].width}" },
+        { "G switches the grid", Keys.G, e => $"{e.Snap}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyCases))]
+    public void A_key_changes_the_selection_and_ctrl_z_then_ctrl_shift_z_take_the_change_back_and_again(string what, Keys key, Func<StepEditor, string> observe)
+    {
+        using var content = new EditorContent();
+        using var app = new EditorApp(StepDocument.Open(content.Directory, 1, 1));
+        var hand = new WindowHand(app);
+        hand.Frames(2);
+        var view = new EditorViewport(EditorScreen.ViewRect);
+        hand.At(view.ToCanvas(new Vector2(-4f, 4.7f)), held: true, frames: 1);
+        hand.At(view.ToCanvas(new Vector2(-4f, 4.7f)), held: false, frames: 1);
+        Assert.Equal(new EditorItem(EditorItemKind.Obstacle, 0), app.Session.Editor.Selected);
+        var before = observe(app.Session.Editor);
+
+        hand.Keys(key);
+        var after = observe(app.Session.Editor);
+        Assert.True(before != after, what);
+        if (key == Keys.G) return;
+        hand.Keys(Keys.Control | Keys.Z);
+        Assert.Equal(before, observe(app.Session.Editor));
+        hand.Keys(Keys.Control | Keys.Shift | Keys.Z);
+        Assert.Equal(after, observe(app.Session.Editor));
+    }
+
+    [Fact]
+    public void Ctrl_s_saves_and_says_so()
+    {
+        using var content = new EditorContent();
+        using var app = new EditorApp(StepDocument.Open(content.Directory, 1, 1));
+        var hand = new WindowHand(app);
+        hand.Frames(2);
+        hand.Keys(Keys.Control | Keys.S);
+        Assert.Equal("Saved scene_002.json.", app.Session.Message);
+    }
+
     [Fact]
     public void Esc_during_a_play_comes_back_to_the_editor_with_nothing_to_keep()
     {
