@@ -30,6 +30,8 @@ public sealed class EditorPlaySession : IDisposable
 
     private EditorPlaySession(StepDocument document)
     {
+        // First, so a step the loader refuses leaves no engine or folder behind.
+        var catalog = CatalogOf(document, document.Layout);
         _dataDirectory = Directory.CreateTempSubdirectory("lifeline-editor-play-").FullName;
         PlayerStore.Current = new KeyValueStore(_dataDirectory);
         GameTool.EventDispatcher.ClearAllListener();
@@ -38,7 +40,7 @@ public sealed class EditorPlaySession : IDisposable
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         Engine = new Engine(Seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, _dataDirectory);
-        _scene = HeadlessSteps.Load(Engine, _dataDirectory, CatalogOf(document, document.Layout), document.Level, document.StepIndex);
+        _scene = HeadlessSteps.Load(Engine, _dataDirectory, catalog, document.Level, document.StepIndex);
         _startScene = Engine.Scenes.ActiveSceneIndex;
         _recorder = Engine.AddSystem(new InputRecorder(Engine));
     }

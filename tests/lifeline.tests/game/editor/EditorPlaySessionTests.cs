@@ -77,9 +77,13 @@ public sealed class EditorPlaySessionTests
         using var content = new EditorContent();
         var document = StepDocument.New(content.Directory);
         document.Layout.hook.x = 40f;
+        using var engine = new Lifeline.Platform.Engine(1).MakeCurrent();
+
         var (session, problem) = EditorPlaySession.Start(document);
+
         Assert.Null(session);
         Assert.Contains("hook", problem);
+        Assert.Same(engine, Lifeline.Platform.Engine.Current);
     }
 
     /// <summary>A player's mouse, one frame at a time, aimed in world units through the step's camera.</summary>
