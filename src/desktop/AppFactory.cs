@@ -5,6 +5,7 @@ using Lifeline.Game.App;
 using Lifeline.Game.Editor;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Desktop;
 
@@ -15,17 +16,17 @@ internal static class AppFactory
     {
         if (options.DemoSurface) return new DemoSurfaceApp();
         if (options.DemoScene) return new ShowcaseApp();
-        if (options.Edit is { } edit) return Editor(edit, GameOptionsFor(options).ResolvedContentDirectory);
+        if (options.Edit is { } edit) return Editor(edit, GameOptionsFor(options).ResolvedContentDirectory, DataPaths.Resolve(options.DataDirectory));
         if (options.MetaPreview is { } screen) return new Lifeline.Game.UI.MetaPreviewApp(screen, GameOptionsFor(options).ResolvedContentDirectory);
         return new GameApp(GameOptionsFor(options));
     }
 
-    private static EditorApp Editor(EditTarget target, string contentDirectory)
+    private static EditorApp Editor(EditTarget target, string contentDirectory, string dataDirectory)
     {
         try
         {
             var document = target.IsNew ? StepDocument.New(contentDirectory) : StepDocument.Open(contentDirectory, target.Level, target.Step);
-            return new EditorApp(document);
+            return new EditorApp(document, unsavedDirectory: dataDirectory);
         }
         catch (LevelFileException e)
         {

@@ -14,11 +14,13 @@ public sealed class EditorApp : IHostedApp, IDisposable
     private readonly Engine _engine;
     private readonly EditorScreen _screen;
 
-    public EditorApp(StepDocument document, Func<StepLayout, string?>? difficulty = null)
+    /// <param name="difficulty">The difficulty meter's figure for a step, shown beside the view; null until the game has a meter.</param>
+    /// <param name="unsavedDirectory">Where changes not saved when the window closes are kept.</param>
+    public EditorApp(StepDocument document, Func<StepLayout, string?>? difficulty = null, string? unsavedDirectory = null)
     {
         _engine = new Engine(1).MakeCurrent();
         EngineSetup.AddSystems(_engine);
-        Session = new EditorSession(document, difficulty);
+        Session = new EditorSession(document, difficulty, unsavedDirectory);
         _screen = new EditorScreen(_engine, Session);
         _screen.Refresh();
     }

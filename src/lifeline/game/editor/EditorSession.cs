@@ -20,12 +20,18 @@ public sealed class EditorSession : IDisposable
     private List<SolutionAction>? _wonPlay;
     private string _message = "";
 
-    public EditorSession(StepDocument document, Func<StepLayout, string?>? difficulty = null)
+    /// <param name="unsavedDirectory">Where changes not saved when the editor closes are kept (null: nowhere).</param>
+    public EditorSession(StepDocument document, Func<StepLayout, string?>? difficulty = null, string? unsavedDirectory = null)
     {
         Editor = new StepEditor(document);
         _difficulty = difficulty ?? (_ => null);
+        UnsavedCopyPath = unsavedDirectory is null ? null : Path.Combine(unsavedDirectory, $"editor-unsaved-{Path.GetFileName(document.FilePath)}");
         Message = document.IsNew ? "A new step: build it, play it (P), keep the won play (K), save (Ctrl+S)." : $"Opened {Path.GetFileName(document.FilePath)}.";
+        if (UnsavedCopyPath is not null && File.Exists(UnsavedCopyPath)) Message += $" Unsaved changes of an earlier session are kept in {UnsavedCopyPath}.";
     }
+
+    /// <summary>The file that keeps the step when the editor closes with changes not saved.</summary>
+    public string? UnsavedCopyPath { get; }
 
     public StepEditor Editor { get; }
     public EditorPlaySession? Play { get; private set; }
@@ -126,7 +132,22 @@ public sealed class EditorSession : IDisposable
         }
     });
 
-    public void Dispose() => Play?.Dispose();
+    /// <summary>Ends any play; changes not saved are written to <see cref="UnsavedCopyPath"/>, as they stand, so closing loses nothing.</summary>
+    public void Dispose()
+    {
+        Play?.Dispose();
+        if (UnsavedCopyPath is null || !Editor.IsDirty) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(UnsavedCopyPath)!);
+            AtomicFile.Write(UnsavedCopyPath, ShippedJson.Write(Editor.Step, ShippedJson.TryParse(Editor.Document.FileText)));
+            Log.Warning($"Editor: closed with changes not saved; they are kept in {UnsavedCopyPath}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Editor: closed with changes not saved, and they could not be kept in {UnsavedCopyPath}: {e.Message}");
+        }
+    }
 
     private void FinishPlay()
     {

@@ -81,6 +81,28 @@ public sealed class StepDocumentTests
         Assert.True(editor.IsDirty);
     }
 
+    [Fact]
+    public void Closing_with_changes_not_saved_keeps_them_beside_the_save_and_the_next_session_says_where()
+    {
+        using var content = new EditorContent();
+        var unsaved = Path.Combine(content.Directory, "data");
+        var stepBefore = File.ReadAllBytes(content.StepFile(2));
+        using (var clean = new EditorSession(StepDocument.Open(content.Directory, 1, 1), unsavedDirectory: unsaved))
+            Assert.NotNull(clean.UnsavedCopyPath);
+        Assert.False(Directory.Exists(unsaved));
+
+        var session = new EditorSession(StepDocument.Open(content.Directory, 1, 1), unsavedDirectory: unsaved);
+        session.Editor.Select(new EditorItem(EditorItemKind.Hook));
+        session.Nudge(2, 0);
+        var edited = PlainJson.ToJson(session.Editor.Step);
+        session.Dispose();
+
+        Assert.Equal(stepBefore, File.ReadAllBytes(content.StepFile(2)));
+        Assert.Equal(edited, PlainJson.ToJson(PlainJson.FromJson<StepLayout>(File.ReadAllText(session.UnsavedCopyPath!))));
+        using var next = new EditorSession(StepDocument.Open(content.Directory, 1, 1), unsavedDirectory: unsaved);
+        Assert.Contains(session.UnsavedCopyPath!, next.Message);
+    }
+
     public static TheoryData<int, int, string> MissingSteps() => new()
     {
         { 0, 1, "no level 0" },
