@@ -64,7 +64,9 @@ public static class StepItems
         {
             case EditorItemKind.Obstacle:
                 var o = step.obstacles[item.Index];
-                MoveWithPoints(ref o.x, ref o.y, o.points, by);
+                // A polygon is its points alone; its x and y are not read, so they stay as the file has them.
+                if (o.shape == "polygon") foreach (var p in o.points) Shift(p, by);
+                else MoveWithPoints(ref o.x, ref o.y, o.points, by);
                 return;
             case EditorItemKind.Hazard:
                 // A mover's path and a wave's emitters go with it.
@@ -76,8 +78,8 @@ public static class StepItems
                 return;
             case EditorItemKind.Diamond or EditorItemKind.Climber or EditorItemKind.Waiting:
                 var placed = Placed(step, item);
-                placed.x += by.X;
-                placed.y += by.Y;
+                placed.x = Tidy(placed.x + by.X);
+                placed.y = Tidy(placed.y + by.Y);
                 return;
             default:
                 Shift(PointOf(step, item.Kind), by);
@@ -212,8 +214,8 @@ public static class StepItems
 
     private static void MoveWithPoints(ref float x, ref float y, List<Point2> points, Vector2 by)
     {
-        x += by.X;
-        y += by.Y;
+        x = Tidy(x + by.X);
+        y = Tidy(y + by.Y);
         foreach (var p in points) Shift(p, by);
     }
 
@@ -221,7 +223,13 @@ public static class StepItems
 
     private static void SetPoint(Point2 p, Vector2 to)
     {
-        p.x = to.X;
-        p.y = to.Y;
+        p.x = Tidy(to.X);
+        p.y = Tidy(to.Y);
     }
+
+    /// <summary>
+    /// Drops the float noise a sum leaves (-1.4000001 for -0.5 - 0.9): ten-thousandths are far finer than any layout
+    /// needs, and the file then reads as the author placed it.
+    /// </summary>
+    private static float Tidy(float value) => MathF.Round(value * 10000f) / 10000f;
 }

@@ -134,6 +134,23 @@ public sealed class StepEditorTests
     }
 
     [Fact]
+    public void A_triangle_drags_whole_and_keeps_its_shape()
+    {
+        using var content = new EditorContent();
+        var editor = new StepEditor(StepDocument.Open(content.Directory, 1, 1));
+        editor.Add(EditorPalette.Entries.Single(e => e.Label == "Triangle"), Vector2.Zero);
+        var triangle = editor.Step.obstacles[^1];
+
+        editor.PressAt(Vector2.Zero);
+        editor.DragTo(new Vector2(-1f, 1f));
+        editor.DragTo(new Vector2(-2.1f, 2.1f));
+        editor.Release();
+
+        Assert.Equal([(-2.7f, 1.7f), (-1.5f, 1.7f), (-2.1f, 2.6f)], triangle.points.Select(p => (p.x, p.y)));
+        Assert.Equal((0f, 0f), (triangle.x, triangle.y));
+    }
+
+    [Fact]
     public void A_new_change_after_an_undo_drops_what_could_have_been_redone()
     {
         using var content = new EditorContent();
