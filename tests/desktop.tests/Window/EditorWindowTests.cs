@@ -38,7 +38,7 @@ public class EditorWindowTests(ITestOutputHelper output)
         xdotool windowfocus $WID 2>/dev/null
         # Palette: Diamond, then drag it from the middle of the view to (1.2, -2).
         click $PALETTE_DIAMOND
-        read sx sy <<< "$(c2s $VIEW_CENTRE)"; xdotool mousemove $sx $sy; sleep 0.15; xdotool mousedown 1
+        read sx sy <<< "$(c2s $VIEW_CENTRE)"; xdotool mousemove $sx $sy; sleep 0.15; xdotool mousedown 1; sleep 0.1
         for t in $(seq 1 10); do
           read mx my <<< "$(c2s $(awk -v t=$t -v a="$VIEW_CENTRE" -v b="$DIAMOND_TO" 'BEGIN { split(a, p, " "); split(b, q, " "); print p[1] + (q[1] - p[1]) * t / 10, p[2] + (q[2] - p[2]) * t / 10 }'))"
           xdotool mousemove $mx $my; sleep 0.03
