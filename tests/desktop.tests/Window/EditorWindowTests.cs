@@ -47,6 +47,7 @@ public class EditorWindowTests(ITestOutputHelper output)
         # Save before any play is refused: there is no solution yet.
         click $SAVE
         click $PLAY
+        for i in $(seq 1 100); do grep -q "Editor: Playing" "$DATA/stdout.txt" && break; sleep 0.1; done
         sleep 1.5
         click $(w2c 0 -4.7)
         sleep 0.5
@@ -89,7 +90,8 @@ public class EditorWindowTests(ITestOutputHelper output)
             var script = Path.Combine(data, "editor.sh");
             File.WriteAllText(script, Editor);
             var environment = new Dictionary<string, string?>(places) { ["GAME"] = GameProcess.Executable, ["CONTENT"] = content, ["DATA"] = data };
-            var run = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", script], environment);
+            // Its own range of display numbers: the other window tests start theirs at the same moment, from 99 up.
+            var run = GameProcess.Run(xvfbRun, ["-a", "-n", "57", "-s", GameProcess.Screen, "bash", script], environment);
             var log = File.Exists(Path.Combine(data, "stdout.txt")) ? File.ReadAllText(Path.Combine(data, "stdout.txt")) : "";
             output.WriteLine(run.Output);
             output.WriteLine(string.Join("\n", log.Split('\n').Where(l => l.Contains("Editor:", StringComparison.Ordinal))));
