@@ -14,13 +14,13 @@ namespace Lifeline.Desktop;
 /// <summary>Commands that run without a window.</summary>
 internal static class HeadlessCommands
 {
-    /// <summary>The shipped levels, or null (after saying why, with the exit code to end on) when their list cannot be read.</summary>
-    public static LevelCatalog? ShippedCatalog(TextWriter output, out int failureCode)
+    /// <summary>The levels of the content folder of <paramref name="options"/>, or null (after saying why, with the exit code to end on) when their list cannot be read.</summary>
+    public static LevelCatalog? LoadCatalog(TextWriter output, GameOptions options, out int failureCode)
     {
         failureCode = 0;
         try
         {
-            return GameScenes.LoadCatalog(new GameOptions());
+            return GameScenes.LoadCatalog(options);
         }
         catch (LevelFileException e)
         {
@@ -29,10 +29,10 @@ internal static class HeadlessCommands
         }
     }
 
-    /// <summary>Plays every shipped step by its solution; exit code 0 only when all are won.</summary>
-    public static int VerifyLevels(TextWriter output)
+    /// <summary>Plays every step of the content folder of <paramref name="options"/> by its solution; exit code 0 only when all are won.</summary>
+    public static int VerifyLevels(TextWriter output, GameOptions options)
     {
-        if (ShippedCatalog(output, out var failure) is not { } catalog) return failure;
+        if (LoadCatalog(output, options, out var failure) is not { } catalog) return failure;
         var (won, total) = new LevelVerifier(catalog).VerifyAll(output);
         return won == total && total > 0 ? 0 : 1;
     }
@@ -42,11 +42,12 @@ internal static class HeadlessCommands
     /// to <paramref name="dataDirectory"/>, or to a throw-away folder when none is given; play starts at
     /// <paramref name="startLevel"/> when given, else where the save stands. Exit code 0 only
     /// when every step went as planned and nothing was logged as an error. With <paramref name="audioPath"/>, the
-    /// run's sound, mixed as a device would hear it, is written there as a WAV file.
+    /// run's sound, mixed as a device would hear it, is written there as a WAV file. The levels come from the content
+    /// folder of <paramref name="options"/>.
     /// </summary>
-    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, string? audioPath = null)
+    public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, GameOptions options, string? audioPath = null)
     {
-        if (ShippedCatalog(output, out var failure) is not { } catalog) return failure;
+        if (LoadCatalog(output, options, out var failure) is not { } catalog) return failure;
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
         var quiet = Log.WriteToStandardError;

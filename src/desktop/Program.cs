@@ -32,10 +32,10 @@ if (options.IconPath is { } iconPath)
     return IconImage.Write(iconPath, options.IconSize, Console.Error);
 
 if (options.VerifyLevels)
-    return HeadlessCommands.VerifyLevels(Console.Out);
+    return HeadlessCommands.VerifyLevels(Console.Out, AppFactory.GameOptionsFor(options));
 
 if (options.Autoplay is int steps)
-    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, options.RecordAudioPath);
+    return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, AppFactory.GameOptionsFor(options), options.RecordAudioPath);
 
 if (options.Difficulty || options.DifficultyPart is not null)
     return DifficultyCommand.Run(options, Console.Out);
@@ -84,6 +84,6 @@ static HostOptions HostOptionsFor(LaunchOptions options)
 
 // Only the game remembers its window, and not when a size was asked for on the command line.
 static bool RemembersWindow(LaunchOptions options) =>
-    options.WindowSize is null && !options.DemoSurface && !options.DemoScene && options.MetaPreview is null;
+    options.WindowSize is null && !options.DemoSurface && !options.DemoScene && options.MetaPreview is null && options.Edit is null;
 
 static string? FullPathOrNull(string? path) => path is null ? null : Path.GetFullPath(path);

@@ -17,7 +17,7 @@ internal static class DifficultyCommand
 
     public static int Run(LaunchOptions options, TextWriter output)
     {
-        if (HeadlessCommands.ShippedCatalog(output, out var failure) is not { } catalog) return failure;
+        if (HeadlessCommands.LoadCatalog(output, AppFactory.GameOptionsFor(options), out var failure) is not { } catalog) return failure;
         var steps = StepsOf(catalog, options.Level);
         var plays = options.DifficultyPlays ?? DefaultPlays;
         if (options.DifficultyPart is { } part) return MeasurePart(catalog, steps, part, plays, output);

@@ -15,6 +15,11 @@ internal static class DesktopKeys
         (KeyboardKey.Tab, Keys.Tab), (KeyboardKey.LeftShift, Keys.Shift), (KeyboardKey.RightShift, Keys.Shift),
         (KeyboardKey.Enter, Keys.Enter), (KeyboardKey.KpEnter, Keys.Enter), (KeyboardKey.Space, Keys.Space),
         (KeyboardKey.R, Keys.R), (KeyboardKey.P, Keys.P), (KeyboardKey.M, Keys.M), (KeyboardKey.H, Keys.H),
+        (KeyboardKey.Delete, Keys.Delete), (KeyboardKey.Backspace, Keys.Delete),
+        (KeyboardKey.LeftControl, Keys.Control), (KeyboardKey.RightControl, Keys.Control),
+        (KeyboardKey.D, Keys.D), (KeyboardKey.Z, Keys.Z), (KeyboardKey.S, Keys.S), (KeyboardKey.G, Keys.G), (KeyboardKey.K, Keys.K),
+        (KeyboardKey.Q, Keys.Q), (KeyboardKey.E, Keys.E), (KeyboardKey.Minus, Keys.Minus), (KeyboardKey.Equal, Keys.Equal),
+        (KeyboardKey.KpSubtract, Keys.Minus), (KeyboardKey.KpAdd, Keys.Equal),
     ];
 
     /// <summary>The keys pressed since the last frame, the keys held now, and whether Esc was pressed.</summary>

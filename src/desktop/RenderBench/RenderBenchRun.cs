@@ -5,6 +5,7 @@ using Lifeline.Game.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
+using Lifeline.Platform.Input;
 using Lifeline.Platform.Logging;
 
 namespace Lifeline.Desktop.RenderBench;

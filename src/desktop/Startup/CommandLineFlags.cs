@@ -10,6 +10,8 @@ public static class CommandLineFlags
     [
         CommandLineFlag.Text("--data-dir", "DIR", "keep the save, log and settings in DIR",
             (o, v) => o with { DataDirectory = v }),
+        CommandLineFlag.Text("--content-dir", "DIR", "use the content folder DIR (levels and characters) instead of the shipped one; --edit saves there",
+            (o, v) => o with { ContentDirectory = v }),
         CommandLineFlag.Text("--screenshot", "FILE", "write the canvas as a PNG after the last frame (60 frames unless --frames says)",
             (o, v) => o with { ScreenshotPath = v }),
         CommandLineFlag.Text("--window-screenshot", "FILE", "write the whole window, letterbox included, as a PNG after the last frame",
@@ -21,7 +23,7 @@ public static class CommandLineFlags
         CommandLineFlag.Switch("--gallery", "show every character skin side by side", o => o with { Gallery = true }),
         new("--level", "N", "start at level N",
             (o, v) => FlagValues.Positive("--level", v, n => o with { Level = n })),
-        CommandLineFlag.Switch("--verify-levels", "play every shipped step by its stored solution, headless, and report",
+        CommandLineFlag.Switch("--verify-levels", "play every shipped step (or those of --content-dir) by its stored solution, headless, and report",
             o => o with { VerifyLevels = true }),
         new("--autoplay", "N", "play N steps in a row through the real input path, headless, and exit",
             (o, v) => FlagValues.Positive("--autoplay", v, n => o with { Autoplay = n })),
@@ -50,6 +52,10 @@ public static class CommandLineFlags
             "time N frames (--frames N, 600 by default) of level L step S replayed by its solution in the window, or of an " +
             "empty canvas, and print the figures; with --screenshot FILE, write frame N as a PNG instead",
             (o, v) => FlagValues.RenderBench(v, target => o with { RenderBench = target })),
+        new("--edit", "L:S|new",
+            "open level L step S in the level editor, or a new step with 'new' (keys: Delete, Ctrl+D, Ctrl+Z, Ctrl+Shift+Z, arrows, " +
+            "Q/E turn, -/= size, G grid, P play, Esc back, K keep the won play, Ctrl+S save)",
+            (o, v) => FlagValues.Edit(v, target => o with { Edit = target })),
         CommandLineFlag.Text("--write-icon", "FILE", "draw the game's icon as a PNG of --icon-size pixels and exit",
             (o, v) => o with { IconPath = v }),
         new("--icon-size", "N", "the icon's width and height in pixels, up to 2048 (256 by default)",

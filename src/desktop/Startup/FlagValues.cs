@@ -22,13 +22,28 @@ internal static class FlagValues
     public static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
     {
         if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));
+        return LevelAndStep(text) is var (level, step)
+            ? CommandLineResult.Success(with(new RenderBenchTarget(level, step)))
+            : CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
+    }
+
+    private static (int Level, int Step)? LevelAndStep(string text)
+    {
         var parts = text.Split(':');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var step)
             && level >= 1 && step >= 1)
-            return CommandLineResult.Success(with(new RenderBenchTarget(level, step)));
-        return CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
+            return (level, step);
+        return null;
+    }
+
+    public static CommandLineResult Edit(string text, Func<EditTarget, LaunchOptions> with)
+    {
+        if (text == "new") return CommandLineResult.Success(with(EditTarget.NewStep));
+        return LevelAndStep(text) is var (level, step)
+            ? CommandLineResult.Success(with(new EditTarget(level, step)))
+            : CommandLineResult.Failure($"--edit needs LEVEL:STEP (both 1 or more) or 'new', not '{text}'");
     }
 
     public static CommandLineResult Part(string text, Func<(int, int), LaunchOptions> with)

@@ -4,6 +4,8 @@ namespace Lifeline.Desktop.Startup;
 public sealed record LaunchOptions
 {
     public string? DataDirectory { get; init; }
+    public string? ContentDirectory { get; init; }
+    public EditTarget? Edit { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? WindowScreenshotPath { get; init; }
     public int? Frames { get; init; }

@@ -25,6 +25,7 @@ public sealed record StartupFailure(string Title, string Message, int ExitCode)
     /// <summary>The failure an exception thrown while the game starts stands for; null when it is not one of them.</summary>
     public static StartupFailure? Of(Exception e) => e switch
     {
+        StartupFailureException carried => carried.Failure,
         DataFolderException folder => From(folder),
         LevelFileException levels => From(levels),
         _ => null,

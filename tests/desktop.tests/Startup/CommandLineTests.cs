@@ -23,6 +23,8 @@ public class CommandLineTests
         { ["--render-bench", "18:2", "--frames", "600"], new LaunchOptions { RenderBench = new RenderBenchTarget(18, 2), Frames = 600 } },
         { ["--render-bench=1:10"], new LaunchOptions { RenderBench = new RenderBenchTarget(1, 10) } },
         { ["--render-bench", "empty"], new LaunchOptions { RenderBench = RenderBenchTarget.EmptyCanvas } },
+        { ["--edit", "4:2", "--content-dir", "levels-copy"], new LaunchOptions { Edit = new EditTarget(4, 2), ContentDirectory = "levels-copy" } },
+        { ["--edit=new"], new LaunchOptions { Edit = EditTarget.NewStep } },
         { ["--write-icon", "icon.png", "--icon-size=48"], new LaunchOptions { IconPath = "icon.png", IconSize = 48 } },
         { ["--check-window"], new LaunchOptions { CheckWindow = true } },
         { ["--version"], new LaunchOptions { Version = true } },
@@ -61,6 +63,9 @@ public class CommandLineTests
     [InlineData(new[] { "--render-bench", "3:0" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:0'")]
     [InlineData(new[] { "--render-bench", "3:1:2" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:1:2'")]
     [InlineData(new[] { "--render-bench", "Empty" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not 'Empty'")]
+    [InlineData(new[] { "--edit", "3" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not '3'")]
+    [InlineData(new[] { "--edit", "0:1" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not '0:1'")]
+    [InlineData(new[] { "--edit", "New" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not 'New'")]
     public void Parse_explains_what_is_wrong(string[] args, string expectedError)
     {
         var result = CommandLine.Parse(args);

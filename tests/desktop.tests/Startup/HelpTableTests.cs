@@ -43,7 +43,8 @@ public class HelpTableTests
     {
         "N" => "3",
         "WxH" => "640x480",
-        "L:S|empty" => "2:1",
+        "L:S|empty" or "L:S|new" => "2:1",
+        "K/N" => "1/6",
         _ => "x",
     };
 

@@ -46,6 +46,18 @@ public class StartupProblemTests(ITestOutputHelper output)
         Directory.Delete(copy, recursive: true);
     }
 
+    [SkippableTheory]
+    [InlineData("99:1", "--edit: levels.json: levelProgress: there is no level 99")]
+    [InlineData("1:5", "--edit: levels.json: levelProgress[0]: level 1 has no step 5")]
+    public void A_step_the_editor_cannot_open_is_named_and_exits_with_2(string target, string expected)
+    {
+        var data = Directory.CreateTempSubdirectory("lifeline-edit-missing-").FullName;
+        var outcome = GameProcess.Run(GameProcess.XvfbRun(),
+            ["-a", "-s", GameProcess.Screen, GameProcess.Executable, "--edit", target, "--data-dir", data, "--frames", "5"]);
+        AssertClearFailure(outcome, 2, expected);
+        Directory.Delete(data, recursive: true);
+    }
+
     private void AssertClearFailure(GameProcess.Outcome outcome, int exitCode, string expected)
     {
         output.WriteLine(outcome.Output);

@@ -10,9 +10,12 @@ public abstract class StepPlay : WholeGame
     {
         WaitForStart();
         var layout = Step!.Layout;
+        var played = Step;
         var result = new SolutionPlayer(Sim).Play(Step, careless ? Autoplayer.CarelessPlay(layout) : layout.solution);
-        Sim.StepSeconds(1.5);
-        Settle();
+        // A step ends on its page or on the next step. The next step's hazards run from its load, as its solution's
+        // timings do, so no time passes here once it is there.
+        Assert.True(Sim.RunUntil(() => Step != played || Page is PageNames.Win or PageNames.Lose, 600), $"the step ended on nothing (page {Page})");
+        if (Step == played) Settle();
         return result.Outcome;
     }
 

@@ -1,6 +1,4 @@
-using Lifeline.Platform;
-
-namespace Lifeline.Desktop.RenderBench;
+namespace Lifeline.Platform.Input;
 
 /// <summary>Writes down, at the end of every frame, the input the engine was given for it, so the run can be played again.</summary>
 public sealed class InputRecorder : IEngineSystem
