@@ -38,8 +38,16 @@ public static class GrowthScenes
             var fromLeft = i % 2 == 0;
             list.Add(new HazardLayout { kind = "laser", x = fromLeft ? -4.3f : 4.3f, y = y, rotation = fromLeft ? 0f : 180f, length = 8.4f });
             var gunY = y - 6.5f / count;
-            list.Add(new HazardLayout { kind = "gun", x = fromLeft ? 4.2f : -4.2f, y = gunY, direction = fromLeft ? "left" : "right",
-                interval = 0.5f, bulletSpeed = 6f, bulletLife = 3f });
+            list.Add(new HazardLayout
+            {
+                kind = "gun",
+                x = fromLeft ? 4.2f : -4.2f,
+                y = gunY,
+                direction = fromLeft ? "left" : "right",
+                interval = 0.5f,
+                bulletSpeed = 6f,
+                bulletLife = 3f
+            });
         }
         return list;
     }

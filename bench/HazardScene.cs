@@ -79,10 +79,27 @@ public sealed class HazardScene : IDisposable
             list.Add(new HazardLayout { kind = "catcher", x = -x * 1.05f, y = y, width = 0.4f, height = 0.9f });
         }
         list.Add(new HazardLayout { kind = "enemy", mover = "orbit", x = 1.5f, y = 4.0f, radius = 1.2f, speed = 2f, width = 0.6f, spin = -300f });
-        list.Add(new HazardLayout { kind = "enemy", mover = "patrol", x = -3f, y = -4.5f, speed = 3f, width = 0.6f,
-            points = [new Point2 { x = -3f, y = -4.5f }, new Point2 { x = 3f, y = -4.5f }] });
-        list.Add(new HazardLayout { kind = "enemy", mover = "cross", x = -3f, y = -5.5f, rotation = -90f, speed = 2.5f, width = 0.6f,
-            points = [new Point2 { x = 3f, y = -5.5f }, new Point2 { x = -3f, y = -5.5f }] });
+        list.Add(new HazardLayout
+        {
+            kind = "enemy",
+            mover = "patrol",
+            x = -3f,
+            y = -4.5f,
+            speed = 3f,
+            width = 0.6f,
+            points = [new Point2 { x = -3f, y = -4.5f }, new Point2 { x = 3f, y = -4.5f }]
+        });
+        list.Add(new HazardLayout
+        {
+            kind = "enemy",
+            mover = "cross",
+            x = -3f,
+            y = -5.5f,
+            rotation = -90f,
+            speed = 2.5f,
+            width = 0.6f,
+            points = [new Point2 { x = 3f, y = -5.5f }, new Point2 { x = -3f, y = -5.5f }]
+        });
         list.Add(new HazardLayout { kind = "enemy", mover = "swing", x = -1.5f, y = 6.5f, rotation = -50f, sweepTo = 50f, time = 1.2f, armLength = 2f, width = 0.6f });
         list.Add(new HazardLayout { kind = "enemy", mover = "spin", x = 2.5f, y = -6.8f, speed = 120f, armLength = 1.2f, twin = true, width = 0.5f, look = "spike" });
         list.Add(new HazardLayout { kind = "enemy", mover = "walker", x = 3.6f, y = 0f, speed = 2f, width = 0.5f });

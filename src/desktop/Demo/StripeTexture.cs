@@ -9,15 +9,15 @@ internal static class StripeTexture
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var band = (x + y) % Size < Size / 2;
-            var i = (y * Size + x) * 4;
-            pixels[i] = band ? (byte)250 : (byte)230;
-            pixels[i + 1] = band ? (byte)200 : (byte)120;
-            pixels[i + 2] = band ? (byte)60 : (byte)30;
-            pixels[i + 3] = 255;
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var band = (x + y) % Size < Size / 2;
+                var i = (y * Size + x) * 4;
+                pixels[i] = band ? (byte)250 : (byte)230;
+                pixels[i + 1] = band ? (byte)200 : (byte)120;
+                pixels[i + 2] = band ? (byte)60 : (byte)30;
+                pixels[i + 3] = 255;
+            }
         return pixels;
     }
 }

@@ -62,7 +62,11 @@ public sealed class DesktopWindow : IDisposable
             Remember();
             return new WindowPlacement
             {
-                X = _windowed.X, Y = _windowed.Y, Width = _windowed.Width, Height = _windowed.Height, Fullscreen = IsFullscreen,
+                X = _windowed.X,
+                Y = _windowed.Y,
+                Width = _windowed.Width,
+                Height = _windowed.Height,
+                Fullscreen = IsFullscreen,
             };
         }
     }
@@ -97,7 +101,10 @@ public sealed class DesktopWindow : IDisposable
         var position = Raylib.GetWindowPosition();
         _windowed = new WindowPlacement
         {
-            X = (int)position.X, Y = (int)position.Y, Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight(),
+            X = (int)position.X,
+            Y = (int)position.Y,
+            Width = Raylib.GetScreenWidth(),
+            Height = Raylib.GetScreenHeight(),
         };
     }
 

@@ -95,9 +95,25 @@ public sealed class DeviceInfo
 
     private static readonly Dictionary<string, string> LanguageNames = new()
     {
-        ["en"] = "English", ["vi"] = "Vietnamese", ["fr"] = "French", ["de"] = "German", ["es"] = "Spanish",
-        ["it"] = "Italian", ["pt"] = "Portuguese", ["ru"] = "Russian", ["zh"] = "Chinese", ["ja"] = "Japanese",
-        ["ko"] = "Korean", ["ar"] = "Arabic", ["hi"] = "Hindi", ["id"] = "Indonesian", ["th"] = "Thai",
-        ["tr"] = "Turkish", ["pl"] = "Polish", ["nl"] = "Dutch", ["sv"] = "Swedish", ["uk"] = "Ukrainian",
+        ["en"] = "English",
+        ["vi"] = "Vietnamese",
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["es"] = "Spanish",
+        ["it"] = "Italian",
+        ["pt"] = "Portuguese",
+        ["ru"] = "Russian",
+        ["zh"] = "Chinese",
+        ["ja"] = "Japanese",
+        ["ko"] = "Korean",
+        ["ar"] = "Arabic",
+        ["hi"] = "Hindi",
+        ["id"] = "Indonesian",
+        ["th"] = "Thai",
+        ["tr"] = "Turkish",
+        ["pl"] = "Polish",
+        ["nl"] = "Dutch",
+        ["sv"] = "Swedish",
+        ["uk"] = "Ukrainian",
     };
 }

@@ -116,8 +116,11 @@ public sealed class InputLayers
         var cancelled = gameHadGesture && !_gameOwnsGesture;
         var game = host with
         {
-            PointerHeld = gameHeld, BackPressed = back && modal is null, WheelDelta = modal is null ? host.WheelDelta : 0f,
-            KeysDown = modal is null ? host.KeysDown : Keys.None, KeysHeld = modal is null ? host.KeysHeld : Keys.None,
+            PointerHeld = gameHeld,
+            BackPressed = back && modal is null,
+            WheelDelta = modal is null ? host.WheelDelta : 0f,
+            KeysDown = modal is null ? host.KeysDown : Keys.None,
+            KeysHeld = modal is null ? host.KeysHeld : Keys.None,
         };
         _gestureEnded = wentUp;
         return (game, cancelled);

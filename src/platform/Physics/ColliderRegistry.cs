@@ -164,8 +164,8 @@ internal sealed class ColliderRegistry
     public void RefilterAll()
     {
         foreach (var collider in _live)
-        foreach (var fixture in collider.Fixtures)
-            _layers.Apply(fixture, collider.PlacedLayer);
+            foreach (var fixture in collider.Fixtures)
+                _layers.Apply(fixture, collider.PlacedLayer);
     }
 
     private static RigidBody2D? FindRigidBody(Collider2D collider)

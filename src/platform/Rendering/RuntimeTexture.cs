@@ -42,15 +42,15 @@ public sealed class RuntimeTexture
     {
         var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var c = pixel(x, y);
-            var i = (y * width + x) * 4;
-            rgba[i] = c.R;
-            rgba[i + 1] = c.G;
-            rgba[i + 2] = c.B;
-            rgba[i + 3] = c.A;
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var c = pixel(x, y);
+                var i = (y * width + x) * 4;
+                rgba[i] = c.R;
+                rgba[i + 1] = c.G;
+                rgba[i + 2] = c.B;
+                rgba[i + 3] = c.A;
+            }
         return new RuntimeTexture(name, width, height, rgba, repeat);
     }
 

@@ -79,7 +79,10 @@ public sealed record Sprite
         var region = regionPixels ?? new RectF(0, 0, texture.Width, texture.Height);
         return new Sprite
         {
-            Name = name, Shape = SpriteShape.TextureRegion, Texture = texture, TextureRegionPixels = region,
+            Name = name,
+            Shape = SpriteShape.TextureRegion,
+            Texture = texture,
+            TextureRegionPixels = region,
             Size = region.Size / pixelsPerUnit,
         };
     }

@@ -30,12 +30,12 @@ internal static class ShapeTessellator
         var points = new List<Vector2>(4 * (CornerSegments + 1));
         Vector2[] centres = [new(hw - radius, hh - radius), new(-hw + radius, hh - radius), new(-hw + radius, -hh + radius), new(hw - radius, -hh + radius)];
         for (var corner = 0; corner < 4; corner++)
-        for (var s = 0; s <= CornerSegments; s++)
-        {
-            var angle = (corner + (float)s / CornerSegments) * MathF.PI / 2f;
-            var point = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-            if (points.Count == 0 || Vector2.DistanceSquared(points[^1], point) > 1e-12f) points.Add(point);
-        }
+            for (var s = 0; s <= CornerSegments; s++)
+            {
+                var angle = (corner + (float)s / CornerSegments) * MathF.PI / 2f;
+                var point = centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                if (points.Count == 0 || Vector2.DistanceSquared(points[^1], point) > 1e-12f) points.Add(point);
+            }
         if (Vector2.DistanceSquared(points[0], points[^1]) <= 1e-12f) points.RemoveAt(points.Count - 1);
         return points.ToArray();
     }

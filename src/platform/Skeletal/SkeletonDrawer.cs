@@ -102,12 +102,12 @@ public sealed class SkeletonDrawer
             if (slot.Attachment is null) continue;
             var world = slot.Bone.World;
             foreach (var polygon in slot.Attachment.PolygonArray)
-            foreach (var point in polygon.Points)
-            {
-                var p = Vector2.Transform(point, world);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
+                foreach (var point in polygon.Points)
+                {
+                    var p = Vector2.Transform(point, world);
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
+                }
         }
         return min.X > max.X ? Vector2.Zero : (min + max) / 2f;
     }

@@ -73,8 +73,15 @@ public sealed class InvariantWatch : IDisposable
         _heldLastFrame = held;
         var frame = new ExplorerFrame
         {
-            Engine = _engine, Step = _step(), Number = _frame, Clicks = _clicks.Clicks.ToList(),
-            Before = _before, AtPress = _atPress, PressHit = _pressHit, PointerHeld = held, PointerReleased = released,
+            Engine = _engine,
+            Step = _step(),
+            Number = _frame,
+            Clicks = _clicks.Clicks.ToList(),
+            Before = _before,
+            AtPress = _atPress,
+            PressHit = _pressHit,
+            PointerHeld = held,
+            PointerReleased = released,
             BackPressed = _backNoted,
         };
         if (frame.CurrentPage is { } page) _framesOnPage[page] = _framesOnPage.GetValueOrDefault(page) + 1;

@@ -98,7 +98,7 @@ public sealed class RemoteSwitchBoundsTests : ServiceFixture
     {
         var outside = Path.Combine(Path.GetDirectoryName(DataDirectory)!, $"lifeline-outside-{Guid.NewGuid():N}.json");
         File.WriteAllText(outside, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
-            { ["apiInfor_android"] = RecordJson(r => r.MoveSpeedHuman = 3) }));
+        { ["apiInfor_android"] = RecordJson(r => r.MoveSpeedHuman = 3) }));
         try
         {
             Settings.RemoteConfigAddress = "";

@@ -55,12 +55,12 @@ public class Camera2DTests
         var camera = MakeCamera(engine, 1080, 2340, -1.5f, 4f);
         camera.OrthographicSize = 7.3f;
         for (var x = -12f; x <= 12f; x += 1.7f)
-        for (var y = -15f; y <= 15f; y += 2.3f)
-        {
-            var back = camera.CanvasToWorld(camera.WorldToCanvas(new Vector2(x, y)));
-            Assert.Equal(x, back.X, 1e-3f);
-            Assert.Equal(y, back.Y, 1e-3f);
-        }
+            for (var y = -15f; y <= 15f; y += 2.3f)
+            {
+                var back = camera.CanvasToWorld(camera.WorldToCanvas(new Vector2(x, y)));
+                Assert.Equal(x, back.X, 1e-3f);
+                Assert.Equal(y, back.Y, 1e-3f);
+            }
     }
 
     [Fact]

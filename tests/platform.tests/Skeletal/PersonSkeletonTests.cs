@@ -102,13 +102,13 @@ public class PersonSkeletonTests
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var slot in skeleton.Slots)
-        foreach (var polygon in slot.Attachment?.Polygons ?? [])
-        foreach (var point in polygon.Points)
-        {
-            var p = Vector2.Transform(point, slot.Bone.World);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
+            foreach (var polygon in slot.Attachment?.Polygons ?? [])
+                foreach (var point in polygon.Points)
+                {
+                    var p = Vector2.Transform(point, slot.Bone.World);
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
+                }
 
         Assert.InRange(max.X - min.X, 0.26f, 0.34f);
         Assert.InRange(max.Y - min.Y, 0.4f, 0.47f);

@@ -20,8 +20,11 @@ public class UiRectTests
     {
         var rect = new UiRect
         {
-            AnchorMin = new(minX, minY), AnchorMax = new(maxX, maxY), Pivot = new(pivotX, pivotY),
-            AnchoredPosition = new(posX, posY), SizeDelta = new(sizeX, sizeY),
+            AnchorMin = new(minX, minY),
+            AnchorMax = new(maxX, maxY),
+            Pivot = new(pivotX, pivotY),
+            AnchoredPosition = new(posX, posY),
+            SizeDelta = new(sizeX, sizeY),
         };
         var r = rect.RectIn(new(100f, 50f, 1000f, 2000f));
         Assert.Equal(new Drawing.RectF(x, y, w, h), r);

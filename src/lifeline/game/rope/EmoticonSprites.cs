@@ -50,16 +50,16 @@ public static class EmoticonSprites
         float r = 0, g = 0, b = 0, a = 0;
         const float outline = 0.07f;
         for (var sy = 0; sy < Samples; sy++)
-        for (var sx = 0; sx < Samples; sx++)
-        {
-            var p = new Vector2((x + (sx + 0.5f) / Samples) / Pixels * 2f - 1f, 1f - (y + (sy + 0.5f) / Samples) / Pixels * 2f);
-            var c = shape(p) ?? (NearShape(shape, p, outline) ? Ink : null);
-            if (c is not { } color) continue;
-            r += color.Rf;
-            g += color.Gf;
-            b += color.Bf;
-            a += 1f;
-        }
+            for (var sx = 0; sx < Samples; sx++)
+            {
+                var p = new Vector2((x + (sx + 0.5f) / Samples) / Pixels * 2f - 1f, 1f - (y + (sy + 0.5f) / Samples) / Pixels * 2f);
+                var c = shape(p) ?? (NearShape(shape, p, outline) ? Ink : null);
+                if (c is not { } color) continue;
+                r += color.Rf;
+                g += color.Gf;
+                b += color.Bf;
+                a += 1f;
+            }
         if (a == 0f) return Color.Clear;
         return Color.FromFloats(r / a, g / a, b / a, a / (Samples * Samples));
     }

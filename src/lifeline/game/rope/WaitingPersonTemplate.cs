@@ -72,7 +72,8 @@ public static class WaitingPersonTemplate
         {
             r.Sprite = Sprite.RoundedRectangle("bubble", BubbleSize, 0.1f, Color.White) with
             {
-                OutlineWidth = 0.025f, OutlineColor = Color.FromHex("#3A2A35"),
+                OutlineWidth = 0.025f,
+                OutlineColor = Color.FromHex("#3A2A35"),
             };
             r.SortingLayerName = SortingLayers.Foreground;
         });

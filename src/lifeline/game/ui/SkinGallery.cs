@@ -86,7 +86,8 @@ public static class SkinGallery
         {
             r.Sprite = Sprite.RoundedRectangle("card", new Vector2(CellWidth - 0.12f, CellHeight - 0.14f), 0.14f, CardColor(skin)) with
             {
-                OutlineWidth = 0.03f, OutlineColor = CardEdge(skin),
+                OutlineWidth = 0.03f,
+                OutlineColor = CardEdge(skin),
             };
             r.SortingLayerName = SortingLayers.Default;
         });

@@ -31,11 +31,11 @@ public static class AttachmentRasteriser
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var polygon in attachment.PolygonArray)
-        foreach (var point in polygon.Points)
-        {
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
-        }
+            foreach (var point in polygon.Points)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
         return min.X > max.X ? (Vector2.Zero, Vector2.Zero) : (min, max);
     }
 
@@ -66,14 +66,14 @@ public static class AttachmentRasteriser
         var source = new Vector4(color.Rf, color.Gf, color.Bf, color.Af);
 
         for (var y = top; y <= bottom; y++)
-        for (var x = left; x <= right; x++)
-        {
-            // Coverage ramps from full half a pixel inside the edge to none half a pixel outside it.
-            var coverage = Math.Clamp(0.5f - ConvexEdges.Distance(edges, new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            if (coverage <= 0f) continue;
-            ref var destination = ref pixels[y * width + x];
-            destination = Over(source with { W = source.W * coverage }, destination);
-        }
+            for (var x = left; x <= right; x++)
+            {
+                // Coverage ramps from full half a pixel inside the edge to none half a pixel outside it.
+                var coverage = Math.Clamp(0.5f - ConvexEdges.Distance(edges, new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage <= 0f) continue;
+                ref var destination = ref pixels[y * width + x];
+                destination = Over(source with { W = source.W * coverage }, destination);
+            }
     }
 
     private static Vector4 Over(Vector4 source, Vector4 destination)
@@ -89,16 +89,16 @@ public static class AttachmentRasteriser
     {
         var bytes = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var index = y * width + x;
-            var pixel = pixels[index];
-            if (pixel.W <= 0f) pixel = NeighbourColour(pixels, width, height, x, y);
-            bytes[index * 4] = ToByte(pixel.X);
-            bytes[index * 4 + 1] = ToByte(pixel.Y);
-            bytes[index * 4 + 2] = ToByte(pixel.Z);
-            bytes[index * 4 + 3] = ToByte(pixel.W);
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var index = y * width + x;
+                var pixel = pixels[index];
+                if (pixel.W <= 0f) pixel = NeighbourColour(pixels, width, height, x, y);
+                bytes[index * 4] = ToByte(pixel.X);
+                bytes[index * 4 + 1] = ToByte(pixel.Y);
+                bytes[index * 4 + 2] = ToByte(pixel.Z);
+                bytes[index * 4 + 3] = ToByte(pixel.W);
+            }
         return bytes;
     }
 
@@ -108,14 +108,14 @@ public static class AttachmentRasteriser
         var sum = Vector3.Zero;
         var weight = 0f;
         for (var dy = -1; dy <= 1; dy++)
-        for (var dx = -1; dx <= 1; dx++)
-        {
-            int nx = x + dx, ny = y + dy;
-            if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
-            var neighbour = pixels[ny * width + nx];
-            sum += new Vector3(neighbour.X, neighbour.Y, neighbour.Z) * neighbour.W;
-            weight += neighbour.W;
-        }
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
+                var neighbour = pixels[ny * width + nx];
+                sum += new Vector3(neighbour.X, neighbour.Y, neighbour.Z) * neighbour.W;
+                weight += neighbour.W;
+            }
         return weight > 0f ? new Vector4(sum / weight, 0f) : Vector4.Zero;
     }
 

@@ -127,13 +127,13 @@ public sealed class EffectManagerTests : GameStateFixture
         var surface = new Lifeline.Platform.Drawing.RecordingSurface();
         var context = new RenderContext(Matrix3x2.CreateScale(100f, -100f), Matrix3x2.Identity, Lifeline.Platform.Drawing.Color.White, 100f);
         foreach (var skin in data.Skins)
-        foreach (var suffix in new[] { "_01", "_02", "_03" })
-        {
-            Assert.True(pieces.TryGet("Death_" + skin.Name + suffix, out var sprite), skin.Name + suffix);
-            surface.Reset();
-            sprite.Draw(surface, context);
-            Assert.True(surface.Commands.Count > 2, $"{sprite.Name} drew {surface.Commands.Count} shapes");
-        }
+            foreach (var suffix in new[] { "_01", "_02", "_03" })
+            {
+                Assert.True(pieces.TryGet("Death_" + skin.Name + suffix, out var sprite), skin.Name + suffix);
+                surface.Reset();
+                sprite.Draw(surface, context);
+                Assert.True(surface.Commands.Count > 2, $"{sprite.Name} drew {surface.Commands.Count} shapes");
+            }
         Assert.Equal(data.Skins.Count * 3, pieces.All.Length);
     }
 

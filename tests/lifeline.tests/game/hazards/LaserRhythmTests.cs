@@ -103,7 +103,9 @@ public sealed class LaserRhythmTests : HazardScene
     {
         var wave = BuildHazard(new HazardLayout
         {
-            kind = "laserWave", timeOn = 1f, stagger = 0.5f,
+            kind = "laserWave",
+            timeOn = 1f,
+            stagger = 0.5f,
             points = Enumerable.Range(0, 8).Select(k => new Point2 { x = -4f, y = k * 0.8f }).ToList(),
         });
         var beam = wave.Transform.GetChild(7).SceneObject.GetComponentInChildren<LaserBeam>(includeInactive: true)!;

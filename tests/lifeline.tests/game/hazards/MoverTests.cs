@@ -102,7 +102,13 @@ public sealed class MoverTests : HazardScene
     {
         var mover = BuildHazard(new HazardLayout
         {
-            kind = "enemy", mover = "cross", x = 0f, y = 0f, rotation = -90f, width = 0.6f, speed = 2f,
+            kind = "enemy",
+            mover = "cross",
+            x = 0f,
+            y = 0f,
+            rotation = -90f,
+            width = 0.6f,
+            speed = 2f,
             points = [new Point2 { x = 2f, y = 0f }, new Point2 { x = -2f, y = 0f }],
         });
         var farthest = 0f;

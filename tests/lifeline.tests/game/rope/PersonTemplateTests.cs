@@ -110,8 +110,8 @@ public sealed class PersonTemplateTests : PersonFixture
             var texture = sprite.Texture!;
             var opaque = 0;
             for (var y = 0; y < texture.Height; y++)
-            for (var x = 0; x < texture.Width; x++)
-                if (texture.GetPixel(x, y).A > 200) opaque++;
+                for (var x = 0; x < texture.Width; x++)
+                    if (texture.GetPixel(x, y).A > 200) opaque++;
             Assert.InRange(opaque, texture.Width * texture.Height / 20, texture.Width * texture.Height * 3 / 4);
         }
         Assert.Equal(5, EmoticonSprites.All.Select(s => s.Name).Distinct().Count());

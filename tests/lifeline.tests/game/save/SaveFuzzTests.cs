@@ -46,13 +46,13 @@ public sealed class SaveFuzzTests : IDisposable
         Run(expectProblems: false);
         var path = Path.Combine(_directory, KeyValueStore.FileName);
         foreach (var round in Enumerable.Range(0, 2))
-        foreach (var (name, make) in Damages)
-        {
-            var damaged = make(File.ReadAllBytes(path), random);
-            File.WriteAllBytes(path, damaged);
-            var kept = Run(expectProblems: true, $"{name} (round {round + 1})");
-            Assert.True(kept.Any(k => File.ReadAllBytes(k).AsSpan().SequenceEqual(damaged)), $"{name}: the damaged file was not kept");
-        }
+            foreach (var (name, make) in Damages)
+            {
+                var damaged = make(File.ReadAllBytes(path), random);
+                File.WriteAllBytes(path, damaged);
+                var kept = Run(expectProblems: true, $"{name} (round {round + 1})");
+                Assert.True(kept.Any(k => File.ReadAllBytes(k).AsSpan().SequenceEqual(damaged)), $"{name}: the damaged file was not kept");
+            }
     }
 
     /// <summary>Starts the game on the data folder, plays one step and answers the set-aside files.</summary>

@@ -57,7 +57,11 @@ internal sealed class PageScene
     {
         var page = new UIManager.Page
         {
-            name = name, panels = shown.ToList(), ignoring_panels = (ignored ?? []).ToList(), default_page = isDefault, soundtrack = soundtrack,
+            name = name,
+            panels = shown.ToList(),
+            ignoring_panels = (ignored ?? []).ToList(),
+            default_page = isDefault,
+            soundtrack = soundtrack,
         };
         Manager.pages.Add(page);
         return page;

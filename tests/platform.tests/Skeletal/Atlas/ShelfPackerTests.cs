@@ -22,12 +22,12 @@ public class ShelfPackerTests
         var rects = sizes.Select((s, i) => (places[i].X, places[i].Y, Width: s.Item1, Height: s.Item2)).ToArray();
         Assert.All(rects, r => Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width && r.Y + r.Height <= height, $"{name}: {r} leaves the {width}x{height} page"));
         for (var i = 0; i < rects.Length; i++)
-        for (var j = i + 1; j < rects.Length; j++)
-        {
-            var (a, b) = (rects[i], rects[j]);
-            var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
-            Assert.True(apart, $"{name}: {a} overlaps {b}");
-        }
+            for (var j = i + 1; j < rects.Length; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+                Assert.True(apart, $"{name}: {a} overlaps {b}");
+            }
     }
 
     [Fact]

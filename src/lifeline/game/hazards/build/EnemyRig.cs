@@ -225,7 +225,8 @@ public static class EnemyRig
 
     private static void Arm(SceneObject pivot, float length) =>
         HazardShapes.Draw(pivot, "Arm", Sprite.RoundedRectangle("arm", new Vector2(0.12f, MathF.Abs(length)), 0.06f, HazardPalette.MetalDark)
-            with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.035f }, new Vector2(0f, -length * 0.5f), 9);
+            with
+        { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.035f }, new Vector2(0f, -length * 0.5f), 9);
 
     private static void Marker(Engine engine, SceneObject parent, string tag, Vector3 at)
     {

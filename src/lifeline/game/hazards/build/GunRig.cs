@@ -66,7 +66,8 @@ public static class GunRig
         root.Transform.EulerAngles = new Vector3(0f, 0f, h.rotation);
         var size = new Vector2(h.width, h.height);
         HazardShapes.Draw(root, "Plate", Sprite.RoundedRectangle("catcher", size, 0.06f, HazardPalette.MetalDark)
-            with { OutlineColor = Color.Black.WithAlpha(0.5f), OutlineWidth = 0.03f }, Vector2.Zero, 1);
+            with
+        { OutlineColor = Color.Black.WithAlpha(0.5f), OutlineWidth = 0.03f }, Vector2.Zero, 1);
         HazardShapes.Draw(root, "Slot", Sprite.RoundedRectangle("catcher-slot", size * 0.55f, 0.04f, HazardPalette.Danger.WithAlpha(0.6f)), Vector2.Zero, 2);
         root.AddComponent<BoxCollider2D>(c => c.Size = size);
         return root;
@@ -90,12 +91,15 @@ public static class GunRig
         var barrel = root.Engine.CreateObject("Barrel", root);
         barrel.Transform.LocalEulerAngles = new Vector3(0f, 0f, barrelDegrees);
         HazardShapes.Draw(barrel, "Tube", Sprite.RoundedRectangle("gun-barrel", new Vector2(0.24f, BarrelLength), 0.06f, HazardPalette.MetalDark)
-            with { OutlineColor = edge, OutlineWidth = 0.04f }, new Vector2(0f, BarrelLength * 0.5f), 4);
+            with
+        { OutlineColor = edge, OutlineWidth = 0.04f }, new Vector2(0f, BarrelLength * 0.5f), 4);
         HazardShapes.Draw(barrel, "Muzzle", Sprite.RoundedRectangle("gun-muzzle", new Vector2(0.34f, 0.12f), 0.05f, HazardPalette.Danger), new Vector2(0f, BarrelLength), 5);
         HazardShapes.Draw(root, "Base", Sprite.RoundedRectangle("gun-base", new Vector2(0.78f, 0.36f), 0.1f, HazardPalette.Metal)
-            with { FillBottom = HazardPalette.MetalDark, OutlineColor = edge, OutlineWidth = 0.05f }, new Vector2(0f, -0.14f), 6);
+            with
+        { FillBottom = HazardPalette.MetalDark, OutlineColor = edge, OutlineWidth = 0.05f }, new Vector2(0f, -0.14f), 6);
         HazardShapes.Draw(root, "Dome", Sprite.Circle("gun-dome", 0.5f, HazardPalette.MetalLight)
-            with { OutlineColor = edge, OutlineWidth = 0.05f }, Vector2.Zero, 7);
+            with
+        { OutlineColor = edge, OutlineWidth = 0.05f }, Vector2.Zero, 7);
         HazardShapes.Draw(root, "Eye", Sprite.Circle("gun-eye", 0.16f, HazardPalette.Danger), Vector2.Zero, 8);
     }
 
@@ -121,7 +125,8 @@ public static class GunRig
         if (physics)
         {
             HazardShapes.Draw(root, "Ball", Sprite.Circle("cannonball", radius * 2.3f, HazardPalette.Bomb)
-                with { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.05f }, Vector2.Zero, 9);
+                with
+            { OutlineColor = HazardShapes.StickerEdge, OutlineWidth = 0.05f }, Vector2.Zero, 9);
             HazardShapes.Draw(root, "Shine", Sprite.Circle("cannonball-shine", radius * 0.6f, HazardPalette.BombShine), new Vector2(-0.04f, 0.04f), 10);
         }
         else

@@ -139,7 +139,8 @@ public static class LaserRig
     private static void Housing(SceneObject root, Vector2 at)
     {
         HazardShapes.Draw(root, "Housing", Sprite.RoundedRectangle("laser-housing", new Vector2(0.5f, 0.36f), 0.08f, HazardPalette.Metal)
-            with { FillBottom = HazardPalette.MetalDark, OutlineColor = HazardPalette.MetalDark, OutlineWidth = 0.03f }, at, 6);
+            with
+        { FillBottom = HazardPalette.MetalDark, OutlineColor = HazardPalette.MetalDark, OutlineWidth = 0.03f }, at, 6);
         HazardShapes.Draw(root, "Fin", Sprite.RoundedRectangle("laser-fin", new Vector2(0.12f, 0.46f), 0.04f, HazardPalette.MetalDark), at + new Vector2(-0.2f, 0f), 5);
         HazardShapes.Draw(root, "Lens", Sprite.Circle("laser-lens", 0.2f, HazardPalette.Lens) with { OutlineColor = HazardPalette.MetalLight, OutlineWidth = 0.03f }, at + new Vector2(0.16f, 0f), 7);
         HazardShapes.Draw(root, "Glint", Sprite.Circle("laser-glint", 0.06f, Color.White.WithAlpha(0.8f)), at + new Vector2(0.13f, 0.04f), 8);

@@ -57,7 +57,8 @@ public static class FirstSightHints
         hint.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = Sprite.RoundedRectangle("first-sight-pill", new Vector2(PillWidth(novelty.Line), TextSize * 1.8f), TextSize * 0.9f, Pill)
-                with { OutlineColor = Color.White, OutlineWidth = 0.035f };
+                with
+            { OutlineColor = Color.White, OutlineWidth = 0.035f };
             r.SortingLayerName = SortingLayers.Foreground;
             r.SortingOrder = 44;
         });

@@ -72,7 +72,10 @@ internal static class HudPanels
         var play = Badge(row, "LevelPlay", PageStyle.Orange);
         var reached = UiSprite.Circle() with
         {
-            GradientBottom = PageStyle.Orange.Bottom, OutlineWidth = 6f, OutlineColor = Color.White, NativeSize = new Vector2(50f, 50f),
+            GradientBottom = PageStyle.Orange.Bottom,
+            OutlineWidth = 6f,
+            OutlineColor = Color.White,
+            NativeSize = new Vector2(50f, 50f),
         };
         var ahead = UiSprite.Circle() with { OutlineWidth = 6f, OutlineColor = new Color(255, 255, 255, 200), NativeSize = new Vector2(38f, 38f) };
         var dots = new UiImage[3];

@@ -43,7 +43,9 @@ internal static class PlayPanels
         bar.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), rest, new Vector2(700f, 170f));
         var face = UiKit.Image(bar, UiSprite.RoundedRect(40f) with
         {
-            GradientBottom = PageStyle.Blue.Bottom, ShadowSoftness = 12f, ShadowOffset = new Vector2(0f, 8f),
+            GradientBottom = PageStyle.Blue.Bottom,
+            ShadowSoftness = 12f,
+            ShadowOffset = new Vector2(0f, 8f),
         }, PageStyle.Blue.Top);
         face.EdgeDepth = 12f;
         face.EdgeColor = PageStyle.Blue.Edge;

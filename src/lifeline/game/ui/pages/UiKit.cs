@@ -205,7 +205,9 @@ public static class UiKit
         var shape = radius >= o.GetComponent<UiRect>()!.SizeDelta.X / 2f - 0.5f ? UiSprite.Circle() : UiSprite.RoundedRect(radius);
         var image = Image(o, shape with
         {
-            ShadowSoftness = 10f, ShadowOffset = new Vector2(0f, 10f), ShadowColor = new Color(0, 0, 0, 55),
+            ShadowSoftness = 10f,
+            ShadowOffset = new Vector2(0f, 10f),
+            ShadowColor = new Color(0, 0, 0, 55),
         }, colors.Bottom, raycast: true);
         image.EdgeDepth = edge;
         image.EdgeColor = colors.Edge;

@@ -73,19 +73,26 @@ public sealed class MetaPreviewApp : IHostedApp, IDisposable
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         switch (screen)
         {
-            case "win": AtLevel(1, 0);
+            case "win":
+                AtLevel(1, 0);
                 break;
-            case "win-double": AtLevel(2, 1);
+            case "win-double":
+                AtLevel(2, 1);
                 break;
-            case "win-gift": AtLevel(3, 1);
+            case "win-gift":
+                AtLevel(3, 1);
                 break;
-            case "win-gift-open": AtLevel(3, 1);
+            case "win-gift-open":
+                AtLevel(3, 1);
                 break;
-            case "win-skin" or "win-skin-premium": AtLevel(6, 1);
+            case "win-skin" or "win-skin-premium":
+                AtLevel(6, 1);
                 break;
-            case "win-flight": AtLevel(2, 1);
+            case "win-flight":
+                AtLevel(2, 1);
                 break;
-            case "lose": AtLevel(4, 1);
+            case "lose":
+                AtLevel(4, 1);
                 break;
             case "skins-rare" or "skins-message":
                 GameData.UnlockSkin(2);

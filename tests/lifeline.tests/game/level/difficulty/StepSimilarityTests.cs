@@ -64,14 +64,24 @@ public sealed class StepSimilarityTests
             endZone = P(s.endZone),
             obstacles = s.obstacles.Select(o => new ObstacleLayout
             {
-                shape = o.shape, x = k * o.x + dx, y = o.y + dy, width = o.width, height = o.height, radius = o.radius,
-                rotation = k * o.rotation, points = o.points,
+                shape = o.shape,
+                x = k * o.x + dx,
+                y = o.y + dy,
+                width = o.width,
+                height = o.height,
+                radius = o.radius,
+                rotation = k * o.rotation,
+                points = o.points,
             }).ToList(),
             waiting = s.waiting.Select(w => new PlacedObject { x = k * w.x + dx, y = w.y + dy }).ToList(),
             climbers = s.climbers.Select(w => new PlacedObject { x = k * w.x + dx, y = w.y + dy }).ToList(),
             hazards = s.hazards.Select(h => new HazardLayout
             {
-                kind = h.kind, mover = h.mover, rhythm = h.rhythm, x = k * h.x + dx, y = h.y + dy,
+                kind = h.kind,
+                mover = h.mover,
+                rhythm = h.rhythm,
+                x = k * h.x + dx,
+                y = h.y + dy,
                 points = h.points.Select(P).ToList(),
             }).ToList(),
         };

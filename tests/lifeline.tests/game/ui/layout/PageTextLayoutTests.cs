@@ -33,8 +33,8 @@ public sealed class PageTextLayoutTests : StepFixture
         {
             var data = new TheoryData<int, int>();
             foreach (var size in new[] { 100, 125, 150 })
-            foreach (var level in new[] { 2, 5, 6, 3 })
-                data.Add(level, size);
+                foreach (var level in new[] { 2, 5, 6, 3 })
+                    data.Add(level, size);
             return data;
         }
     }
@@ -105,23 +105,23 @@ public sealed class PageTextLayoutTests : StepFixture
                 faults.Add($"{state}: {text.Name} leaves the canvas at {text.Box}");
 
         for (var i = 0; i < texts.Count; i++)
-        for (var j = i + 1; j < texts.Count; j++)
-        {
-            var overlap = ScreenTexts.Overlap(texts[i].Box, texts[j].Box);
-            if (overlap.Width <= Slack || overlap.Height <= Slack) continue;
-            var (under, over) = order.FindIndex(g => g.SceneObject == texts[i].Owner) < order.FindIndex(g => g.SceneObject == texts[j].Owner) ? (texts[i], texts[j]) : (texts[j], texts[i]);
-            if (Hidden(under, overlap)) continue;
-            faults.Add($"{state}: {over.Name} lies over {under.Name}");
-        }
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var overlap = ScreenTexts.Overlap(texts[i].Box, texts[j].Box);
+                if (overlap.Width <= Slack || overlap.Height <= Slack) continue;
+                var (under, over) = order.FindIndex(g => g.SceneObject == texts[i].Owner) < order.FindIndex(g => g.SceneObject == texts[j].Owner) ? (texts[i], texts[j]) : (texts[j], texts[i]);
+                if (Hidden(under, overlap)) continue;
+                faults.Add($"{state}: {over.Name} lies over {under.Name}");
+            }
 
         foreach (var button in ScreenTexts.Buttons(Engine, Canvas))
-        foreach (var text in texts)
-        {
-            if (ScreenTexts.IsWithin(text.Owner, button.Owner) || ScreenTexts.IsWithin(button.Owner, text.Owner)) continue;
-            var overlap = ScreenTexts.Overlap(text.Box, button.Box);
-            if (overlap.Width <= Slack || overlap.Height <= Slack || Hidden(text, overlap) || Hidden(button, overlap)) continue;
-            faults.Add($"{state}: {text.Name} lies over the button {button.Name}");
-        }
+            foreach (var text in texts)
+            {
+                if (ScreenTexts.IsWithin(text.Owner, button.Owner) || ScreenTexts.IsWithin(button.Owner, text.Owner)) continue;
+                var overlap = ScreenTexts.Overlap(text.Box, button.Box);
+                if (overlap.Width <= Slack || overlap.Height <= Slack || Hidden(text, overlap) || Hidden(button, overlap)) continue;
+                faults.Add($"{state}: {text.Name} lies over the button {button.Name}");
+            }
         return faults;
     }
 
