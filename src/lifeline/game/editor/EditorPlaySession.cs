@@ -27,6 +27,7 @@ public sealed class EditorPlaySession : IDisposable
     private readonly InputRecorder _recorder;
     private readonly HashSet<int> _startPresses = new();
     private bool _held;
+    private int? _lastPress;
 
     private EditorPlaySession(StepDocument document)
     {
@@ -34,7 +35,6 @@ public sealed class EditorPlaySession : IDisposable
         var catalog = CatalogOf(document, document.Layout);
         _dataDirectory = Directory.CreateTempSubdirectory("lifeline-editor-play-").FullName;
         PlayerStore.Current = new KeyValueStore(_dataDirectory);
-        GameTool.EventDispatcher.ClearAllListener();
         // Pop-ups a returning player would see are kept out of the play, as verification keeps them out.
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
@@ -73,9 +73,12 @@ public sealed class EditorPlaySession : IDisposable
         var pressing = input.PointerHeld && !_held;
         _held = input.PointerHeld;
         var frame = _recorder.Frames.Count;
+        if (pressing) _lastPress = frame;
+        var waiting = !_scene.Level.playLevel;
         Engine.Tick(RecordedPlay.FrameSeconds, input);
-        // What the UI routed the press to in this very frame, laid out as it was then (the first frames lay it out anew).
-        if (pressing && IsStartButton(Engine.GetSystem<UiSystem>()?.HoveredObject)) _startPresses.Add(frame);
+        // The press that started play is the start, whether the UI took it on its press or on its release, and
+        // however the first frames laid the start button out.
+        if (waiting && _scene.Level.playLevel && _lastPress is int start) _startPresses.Add(start);
     }
 
     /// <summary>True when a press at <paramref name="canvas"/> would land on the start button now.</summary>
@@ -108,7 +111,6 @@ public sealed class EditorPlaySession : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameTool.EventDispatcher.ClearAllListener();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);

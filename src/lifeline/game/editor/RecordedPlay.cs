@@ -43,13 +43,17 @@ public static class RecordedPlay
                 {
                     actions.Add(new SolutionAction { action = "click", control = "start" });
                     started = true;
+                    // A press on the hook starts play and grabs it in the same gesture.
+                    if (Moves(frames, i, end))
+                    {
+                        AddGrab(actions, frames, i, end, canvasToWorld);
+                        grabbed = true;
+                    }
                 }
             }
             else if (!grabbed)
             {
-                actions.Add(Press(canvasToWorld(frames[i].PointerCanvas)));
-                actions.Add(Drag(frames, i, end, canvasToWorld));
-                actions.Add(new SolutionAction { action = "release" });
+                AddGrab(actions, frames, i, end, canvasToWorld);
                 grabbed = true;
             }
             else
@@ -60,6 +64,21 @@ public static class RecordedPlay
         }
         while (actions.Count > 0 && actions[^1].action == "wait") actions.RemoveAt(actions.Count - 1);
         return actions;
+    }
+
+    private static void AddGrab(List<SolutionAction> actions, IReadOnlyList<HostInput> frames, int from, int end, Func<Vector2, Vector2> canvasToWorld)
+    {
+        actions.Add(Press(canvasToWorld(frames[from].PointerCanvas)));
+        actions.Add(Drag(frames, from, end, canvasToWorld));
+        actions.Add(new SolutionAction { action = "release" });
+    }
+
+    // More than a tap's wobble (canvas pixels) between the press and any later frame of it.
+    private static bool Moves(IReadOnlyList<HostInput> frames, int from, int end)
+    {
+        for (var f = from + 1; f < end; f++)
+            if (Vector2.Distance(frames[f].PointerCanvas, frames[from].PointerCanvas) > 12f) return true;
+        return false;
     }
 
     private static int RunEnd(IReadOnlyList<HostInput> frames, int from)

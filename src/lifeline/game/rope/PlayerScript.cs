@@ -119,7 +119,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         var pointer = inputController.GetMousePosition();
         var position = rb2D.Position;
         var velocity = (new Vector2(pointer.X, pointer.Y) - position) * Time.DeltaTime * speed;
-        rb2D.Velocity = KeepOutOfObstacles(position, velocity);
+        rb2D.Velocity = KeepInView(position, KeepOutOfObstacles(position, velocity));
         reached = false;
     }
 
@@ -162,6 +162,17 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     }
 
     /// <summary>Trims this step's move so the hook stops at an obstacle's surface instead of entering it.</summary>
+    // A pointer dragged out of the window, or a slide along an obstacle, must not carry the hook off the screen:
+    // a hook out of view cannot be grabbed again, and the step could only be restarted.
+    private Vector2 KeepInView(Vector2 position, Vector2 velocity)
+    {
+        if (Camera2D.MainOf(Engine) is not { } camera) return velocity;
+        var step = Time.FixedDeltaTime;
+        var inset = camera.ViewSize * 0.5f - new Vector2(hookRadius);
+        var next = Vector2.Clamp(position + velocity * step, camera.Center - inset, camera.Center + inset);
+        return (next - position) / step;
+    }
+
     private Vector2 KeepOutOfObstacles(Vector2 position, Vector2 velocity)
     {
         if (obstacles.Count == 0) return velocity;

@@ -11,9 +11,10 @@ namespace Lifeline.Game.Tests.Editor;
 public sealed class EditorPlaySessionTests
 {
     [Theory]
-    [InlineData(30)]
-    [InlineData(0)]
-    public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless(int framesBeforeTheStart)
+    [InlineData(30, "click wait press drag release wait hold")]
+    // A tap before the start page has faded in finds no button; the press on the hook then starts play and grabs it.
+    [InlineData(0, "click press drag release wait hold")]
+    public void A_play_by_hand_is_won_and_its_recording_kept_as_a_solution_wins_again_headless(int framesBeforeTheStart, string actions)
     {
         using var content = new EditorContent();
         var document = StepDocument.Open(content.Directory, 1, 1);
@@ -36,7 +37,7 @@ public sealed class EditorPlaySessionTests
             solution = session.RecordedSolution();
         }
 
-        Assert.Equal(["click", "wait", "press", "drag", "release", "wait", "hold"], solution.Select(a => a.action));
+        Assert.Equal(actions.Split(' '), solution.Select(a => a.action));
         Assert.Equal(StepOutcome.Won, EditorPlaySession.Verify(document, solution).Outcome);
     }
 

@@ -29,6 +29,33 @@ public sealed class RopeInputTests : StepFixture
         Sim.Step();
     }
 
+    [Theory]
+    // Past each edge of the view, as a pointer dragged out of the window reports it.
+    [InlineData(6.5f, 0f)]
+    [InlineData(-6.5f, 0f)]
+    [InlineData(0f, 10f)]
+    [InlineData(0f, -10f)]
+    public void A_hook_dragged_past_the_edge_of_the_view_stays_where_it_can_be_grabbed_again(float x, float y)
+    {
+        LoadSingle(StraightDrop());
+        StartPlay();
+        var from = new Vector2(Scene.Hook.Transform.Position.X, Scene.Hook.Transform.Position.Y);
+        Sim.PointerDownWorld(from);
+        Sim.Step();
+        for (var i = 1; i <= 30; i++)
+        {
+            Sim.PointerMoveWorld(Vector2.Lerp(from, new Vector2(x, y), i / 30f));
+            Sim.Step();
+        }
+        Sim.StepSeconds(0.5);
+        Sim.PointerUp();
+        Sim.StepSeconds(0.5);
+
+        var hook = Scene.Camera.WorldToCanvas(World(Scene.Hook.Transform.Position));
+        Assert.InRange(hook.X, 0f, 1080f);
+        Assert.InRange(hook.Y, 0f, 1920f);
+    }
+
     [Fact]
     public void A_release_inside_the_zone_counts_one_drawing_snaps_the_hook_and_a_second_counts_another()
     {
