@@ -22,7 +22,8 @@ public sealed class StoreWriteFailureTests
         Assert.Equal(StoreWriteProblem.DiskFull, store.WriteProblem);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(170, store.GetInt("Diamond"));
-        Assert.Single(log.Messages(LogLevel.Error));
+        // Other tests log beside this one: one line about this store's outage, however many writes it refused.
+        Assert.Single(log.Messages(LogLevel.Error), m => m.Contains(disk.Path, StringComparison.Ordinal));
         // The file on disk is the last one written whole, and no half-written temporary file holds space.
         Assert.Equal(100, new KeyValueStore(disk.Path).GetInt("Diamond"));
         Assert.False(File.Exists(store.FilePath + ".tmp"));
