@@ -26,7 +26,7 @@ internal static class AppFactory
         try
         {
             var document = target.IsNew ? StepDocument.New(contentDirectory) : StepDocument.Open(contentDirectory, target.Level, target.Step);
-            return new EditorApp(document, unsavedDirectory: dataDirectory);
+            return new EditorApp(document, layout => EditorDifficulty.Measure(document, layout), dataDirectory);
         }
         catch (LevelFileException e)
         {

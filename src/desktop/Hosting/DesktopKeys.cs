@@ -17,7 +17,7 @@ internal static class DesktopKeys
         (KeyboardKey.R, Keys.R), (KeyboardKey.P, Keys.P), (KeyboardKey.M, Keys.M), (KeyboardKey.H, Keys.H),
         (KeyboardKey.Delete, Keys.Delete), (KeyboardKey.Backspace, Keys.Delete),
         (KeyboardKey.LeftControl, Keys.Control), (KeyboardKey.RightControl, Keys.Control),
-        (KeyboardKey.D, Keys.D), (KeyboardKey.Z, Keys.Z), (KeyboardKey.S, Keys.S), (KeyboardKey.G, Keys.G), (KeyboardKey.K, Keys.K),
+        (KeyboardKey.D, Keys.D), (KeyboardKey.Z, Keys.Z), (KeyboardKey.S, Keys.S), (KeyboardKey.G, Keys.G), (KeyboardKey.K, Keys.K), (KeyboardKey.F, Keys.F),
         (KeyboardKey.Q, Keys.Q), (KeyboardKey.E, Keys.E), (KeyboardKey.Minus, Keys.Minus), (KeyboardKey.Equal, Keys.Equal),
         (KeyboardKey.KpSubtract, Keys.Minus), (KeyboardKey.KpAdd, Keys.Equal),
     ];

@@ -28,4 +28,5 @@ public enum Keys : uint
     E = 1 << 20,
     Minus = 1 << 21,
     Equal = 1 << 22,
+    F = 1 << 23,
 }

@@ -38,5 +38,6 @@ public static class EditorKeys
         if (Pressed(Keys.G)) session.ToggleSnap();
         if (Pressed(Keys.P)) session.StartPlay();
         if (Pressed(Keys.K)) session.KeepPlay();
+        if (Pressed(Keys.F)) session.MeasureDifficulty();
     }
 }

@@ -125,7 +125,7 @@ public sealed class EditorPlaySession : IDisposable
     /// step is built with its own level's number, steps and hints. A step not yet solved gets a stand-in solution: the
     /// play is made by hand and never uses it, but the loader wants one.
     /// </summary>
-    private static LevelCatalog CatalogOf(StepDocument document, StepLayout layout)
+    internal static LevelCatalog CatalogOf(StepDocument document, StepLayout layout)
     {
         var copy = RecordCopy.Of(layout);
         if (copy.solution.Count == 0) copy.solution.Add(new SolutionAction { action = "wait", seconds = 1f });

@@ -104,8 +104,9 @@ public sealed class EditorScreen
         var selected = EditorWidgets.Text(column, "", new RectF(0, 0, 190f, 90f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
         selected.SceneObject.AddComponent<LiveText>().Source = () =>
             "Selected:\n" + (_session.Editor.Selected is { } item ? EditorNames.Of(_session.Editor.Step, item) : "nothing");
-        var difficulty = EditorWidgets.Text(column, "", new RectF(0, 100f, 190f, 90f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
-        difficulty.SceneObject.AddComponent<LiveText>().Source = () => "Difficulty:\n" + (_session.DifficultyFigure ?? "no meter yet");
+        var difficulty = EditorWidgets.Text(column, "", new RectF(0, 100f, 190f, 56f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
+        difficulty.SceneObject.AddComponent<LiveText>().Source = () => "Difficulty:\n" + (_session.DifficultyFigure ?? "not measured (F)");
+        EditorWidgets.Button(column, "Measure", "Measure", new RectF(0, 158f, 190f, 36f), _session.MeasureDifficulty, 22f);
         var check = EditorWidgets.Text(column, "", new RectF(0, 200f, 190f, 300f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);
         check.SceneObject.AddComponent<LiveText>().Source = () => _session.Editor.Document.Problem() is { } problem ? "Cannot be saved yet:\n" + problem : "Ready to save.";
         var message = EditorWidgets.Text(column, "", new RectF(0, 520f, 190f, ViewRect.Height - 520f), 22f, EditorWidgets.Ink, UiAlignment.TopLeft);

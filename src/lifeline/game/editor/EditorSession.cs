@@ -3,6 +3,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Game.Editor;
 
@@ -17,6 +18,9 @@ public sealed class EditorSession : IDisposable
     private const float GrowFactor = 1.25f;
 
     private readonly Func<StepLayout, string?> _difficulty;
+    private (string Snapshot, string Figure)? _measured;
+    private int _measureCheckedAt = -1;
+    private bool _measureIsCurrent;
     private List<SolutionAction>? _wonPlay;
     private string _message = "";
 
@@ -50,8 +54,33 @@ public sealed class EditorSession : IDisposable
     /// <summary>True while a won play waits to be kept as the solution.</summary>
     public bool HasWonPlay => _wonPlay is not null;
 
-    /// <summary>The difficulty meter's figure for the step, or null while the game has no meter.</summary>
-    public string? DifficultyFigure => _difficulty(Editor.Step);
+    /// <summary>The difficulty meter's figure for the step as it stands, or null while the step differs from the one measured.</summary>
+    public string? DifficultyFigure
+    {
+        get
+        {
+            if (_measured is not { } measured) return null;
+            // Compared once per change shown, not every frame; an undo back to the measured step shows its figure again.
+            if (_measureCheckedAt != Revision)
+            {
+                _measureCheckedAt = Revision;
+                _measureIsCurrent = EditHistory.Snapshot(Editor.Step) == measured.Snapshot;
+            }
+            return _measureIsCurrent ? measured.Figure : null;
+        }
+    }
+
+    /// <summary>Measures the step as it stands with the difficulty meter (a few seconds).</summary>
+    public void MeasureDifficulty() => Do(() =>
+    {
+        if (_difficulty(Editor.Step) is not { } figure)
+        {
+            Message = "No difficulty meter is given to this editor.";
+            return;
+        }
+        _measured = (EditHistory.Snapshot(Editor.Step), figure);
+        Message = $"Difficulty: {figure}.";
+    });
 
     public void Undo() => Do(Editor.Undo);
     public void Redo() => Do(Editor.Redo);
@@ -140,7 +169,7 @@ public sealed class EditorSession : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(UnsavedCopyPath)!);
-            AtomicFile.Write(UnsavedCopyPath, ShippedJson.Write(Editor.Step, ShippedJson.TryParse(Editor.Document.FileText)));
+            AtomicFile.Write(UnsavedCopyPath, System.Text.Encoding.UTF8.GetBytes(ShippedJson.Write(Editor.Step, ShippedJson.TryParse(Editor.Document.FileText))));
             Log.Warning($"Editor: closed with changes not saved; they are kept in {UnsavedCopyPath}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

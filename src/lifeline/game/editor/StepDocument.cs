@@ -1,6 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform.Json;
+using Lifeline.Platform.Storage;
 
 namespace Lifeline.Game.Editor;
 
@@ -83,14 +84,14 @@ public sealed class StepDocument
     {
         StepLayoutValidator.Validate(Path.GetFileName(FilePath), Layout);
         var text = ShippedJson.Write(Layout, ShippedJson.TryParse(FileText));
-        AtomicFile.Write(FilePath, text);
+        AtomicFile.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(text));
         FileText = text;
         if (!IsNew) return;
         var levelsPath = LevelCatalog.LevelsFile(ContentDirectory);
         var levelsText = ReadText(levelsPath);
         var levels = PlainJson.FromJson<LevelProgressScriptable>(levelsText);
         levels.levelProgress.Add(new LevelProgress { listIndexLevel = [Layout.scene] });
-        AtomicFile.Write(levelsPath, ShippedJson.Write(levels, ShippedJson.TryParse(levelsText)));
+        AtomicFile.Write(levelsPath, System.Text.Encoding.UTF8.GetBytes(ShippedJson.Write(levels, ShippedJson.TryParse(levelsText))));
         Level = levels.levelProgress.Count;
         StepIndex = 0;
         IsNew = false;

@@ -127,6 +127,29 @@ public sealed class EditorAppTests
     }
 
     /// <summary>The window's mouse and keyboard, aimed at the editor's controls by name through their laid-out rectangles.</summary>
+    [Fact]
+    public void The_measure_button_shows_the_meters_figure_until_the_step_changes_and_again_once_the_change_is_undone()
+    {
+        using var content = new EditorContent();
+        var document = StepDocument.Open(content.Directory, 1, 1);
+        using var app = new EditorApp(document, layout => EditorDifficulty.Measure(document, layout));
+        var hand = new WindowHand(app);
+        hand.Frames(2);
+        Assert.Null(app.Session.DifficultyFigure);
+
+        hand.Click("Measure");
+
+        // Level 1 is the lesson: no plausible player loses it.
+        Assert.Equal($"0 % lost (0 %–14 %) of {EditorDifficulty.Plays} players", app.Session.DifficultyFigure);
+        Assert.True(Engine.HasCurrent);
+        hand.Click("Add Diamond");
+        Assert.Null(app.Session.DifficultyFigure);
+        hand.Keys(Keys.Control | Keys.Z);
+        Assert.NotNull(app.Session.DifficultyFigure);
+        hand.Keys(Keys.F);
+        Assert.Contains("lost", app.Session.Message);
+    }
+
     private sealed class WindowHand(EditorApp app)
     {
         private Vector2 _at;
