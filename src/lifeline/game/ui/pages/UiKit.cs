@@ -155,10 +155,11 @@ public static class UiKit
     /// <summary>A labelled slider row from 0 to 1 with a green fill and a round handle.</summary>
     public static UiSlider SliderRow(SceneObject parent, string name, string label, float y)
     {
-        var row = Row(parent, name, label, y);
-        var bar = Placed(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-225f, 0f), new Vector2(420f, 80f));
-        Image(Placed(bar, "Track", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 30f)), UiSprite.RoundedRect(15f), PageStyle.CreamShade);
-        var fillArea = Placed(bar, "FillArea", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 30f));
+        // The label ends where the slider begins, so a longer label or a larger text size shrinks to fit beside it.
+        var row = Row(parent, name, label, y, labelRightInset: 385f);
+        var bar = Placed(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-195f, 0f), new Vector2(360f, 80f));
+        Image(Placed(bar, "Track", new Vector2(0.5f), Vector2.Zero, new Vector2(340f, 30f)), UiSprite.RoundedRect(15f), PageStyle.CreamShade);
+        var fillArea = Placed(bar, "FillArea", new Vector2(0.5f), Vector2.Zero, new Vector2(340f, 30f));
         var fill = Node(fillArea, "Fill");
         fill.GetComponent<UiRect>()!.Stretch();
         Image(fill, UiSprite.RoundedRect(15f) with { GradientBottom = PageStyle.Green.Bottom }, PageStyle.Green.Top);
@@ -175,11 +176,11 @@ public static class UiKit
         return slider;
     }
 
-    private static SceneObject Row(SceneObject parent, string name, string label, float y)
+    private static SceneObject Row(SceneObject parent, string name, string label, float y, float labelRightInset = 300f)
     {
         var row = Node(parent, name);
         row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f), new Vector2(0f, y), new Vector2(780f, 120f));
-        var text = Text(Stretched(row, "Label", 10f, 0f, 300f, 0f), label, PageStyle.BodySize + 4f, PageStyle.Ink, FontWeight.SemiBold);
+        var text = Text(Stretched(row, "Label", 10f, 0f, labelRightInset, 0f), label, PageStyle.BodySize + 4f, PageStyle.Ink, FontWeight.SemiBold);
         text.Alignment = UiAlignment.MiddleLeft;
         text.WordWrap = false;
         return row;

@@ -33,9 +33,9 @@ internal static class ScreenTexts
         return shown;
     }
 
-    /// <summary>Shown buttons, leaving out tap-anywhere areas (a button over most of the canvas has no face to cover).</summary>
+    /// <summary>Shown controls (buttons, toggles, sliders), leaving out tap-anywhere areas (a button over most of the canvas has no face to cover).</summary>
     public static List<Shown> Buttons(Engine engine, RectF canvas) =>
-        engine.FindAll<UiButton>().Where(b => Visible(b.SceneObject) && b.GetComponent<UiRect>() is not null)
+        engine.FindAll<UiSelectable>().Where(b => Visible(b.SceneObject) && b.GetComponent<UiRect>() is not null)
             .Select(b => new Shown(b.SceneObject.Name, Clipped(b.SceneObject, b.GetComponent<UiRect>()!.CanvasBounds), b.SceneObject))
             .Where(b => b.Box.Width * b.Box.Height < canvas.Width * canvas.Height * 0.5f && b.Box.Width > 0f).ToList();
 
