@@ -37,6 +37,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
 
     /// <summary>Radius of the hook's solid body; the hook's centre keeps this far from every obstacle.</summary>
     public float hookRadius = 0.18f;
+    private Camera2D? _camera;
 
     /// <summary>The obstacles the hook may not enter (the rope's own list).</summary>
     public IReadOnlyList<RopeObstacle> obstacles = Array.Empty<RopeObstacle>();
@@ -161,18 +162,20 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         if (ringSprite is not null) ringSprite.Color = colour;
     }
 
-    /// <summary>Trims this step's move so the hook stops at an obstacle's surface instead of entering it.</summary>
     // A pointer dragged out of the window, or a slide along an obstacle, must not carry the hook off the screen:
     // a hook out of view cannot be grabbed again, and the step could only be restarted.
     private Vector2 KeepInView(Vector2 position, Vector2 velocity)
     {
-        if (Camera2D.MainOf(Engine) is not { } camera) return velocity;
+        // The step's camera, found once rather than by a scene walk on every physics step of a drag.
+        if (_camera is null || _camera.IsDestroyed) _camera = Camera2D.MainOf(Engine);
+        if (_camera is not { } camera) return velocity;
         var step = Time.FixedDeltaTime;
         var inset = camera.ViewSize * 0.5f - new Vector2(hookRadius);
         var next = Vector2.Clamp(position + velocity * step, camera.Center - inset, camera.Center + inset);
         return (next - position) / step;
     }
 
+    /// <summary>Trims this step's move so the hook stops at an obstacle's surface instead of entering it.</summary>
     private Vector2 KeepOutOfObstacles(Vector2 position, Vector2 velocity)
     {
         if (obstacles.Count == 0) return velocity;
