@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lifeline.Bench;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Platform.Logging;
 
 // Headless: the engine scene and bare Aether run the same layout and motion in lock step, frame by frame, so both

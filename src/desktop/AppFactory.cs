@@ -1,7 +1,7 @@
 using Lifeline.Desktop.Demo;
 using Lifeline.Desktop.Startup;
 using Lifeline.Desktop.Hosting;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Editor;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform;

@@ -1,7 +1,7 @@
 using Lifeline.Platform.Audio;
 using System.Diagnostics;
 using Lifeline.Desktop.Startup;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;

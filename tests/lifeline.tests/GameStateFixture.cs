@@ -1,4 +1,4 @@
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 

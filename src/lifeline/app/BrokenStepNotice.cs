@@ -6,7 +6,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>Stands in for a step whose file could not be used: a short notice, then on to the next step.</summary>
 public sealed class BrokenStepNotice : Component

@@ -5,7 +5,7 @@ using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Tweening;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// The engine systems the game runs on, listed once in frame order: each hook of a frame reaches them in this

@@ -6,7 +6,7 @@ using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// The running game as the host sees it: opens the player's store and log beside the save, makes the

@@ -1,6 +1,6 @@
 using Lifeline.Platform;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>How the game was asked to start (from the command line).</summary>
 public sealed record GameOptions

@@ -6,7 +6,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// The build's scene list: 0 the region filter, 1 the start-up scene, 2 and up the level steps; with

@@ -5,7 +5,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// The whole game without a window, as <see cref="GameApp"/> starts it: the player's store and log in the

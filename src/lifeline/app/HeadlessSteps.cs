@@ -4,7 +4,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// Puts a step scene on an engine without a window: the standard systems, the publisher services offline,

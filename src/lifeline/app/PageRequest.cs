@@ -1,7 +1,7 @@
 using GameTool;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// Shows the page asked for on the command line once the step's own start-up pages are up; the win page

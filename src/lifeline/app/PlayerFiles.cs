@@ -2,7 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>
 /// The player's files in their folder, held for the game's life: the folder's lock (one writer at a time),

@@ -1,7 +1,7 @@
 using Lifeline.Platform;
 using Lifeline.Services;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>The first scene: the service objects, kept across every scene load, and the region filter.</summary>
 public static class ServiceObjects

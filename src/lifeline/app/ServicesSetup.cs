@@ -2,7 +2,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Device;
 using Lifeline.Services;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>Installs the publisher services' host on an engine, with the settings kept beside the save.</summary>
 public static class ServicesSetup

@@ -3,7 +3,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.App;
+namespace Lifeline.App;
 
 /// <summary>Lays out the start-up scene: the title and a hooked rope over the sky.</summary>
 public static class StartUpSceneBuilder

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Level.Solution;

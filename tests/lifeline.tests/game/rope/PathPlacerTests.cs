@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Rope;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Logging;

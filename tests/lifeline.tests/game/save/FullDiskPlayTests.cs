@@ -1,4 +1,4 @@
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform.Simulation;

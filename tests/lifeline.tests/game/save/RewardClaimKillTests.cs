@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.UI;

@@ -1,4 +1,4 @@
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 

@@ -134,7 +134,7 @@ public sealed class GemFlightTests : GameStateFixture
     {
         Lifeline.Platform.Storage.PlayerStore.Current = new Lifeline.Platform.Storage.KeyValueStore(DataDirectory);
         var engine = new Engine().MakeCurrent();
-        Lifeline.Game.App.EngineSetup.AddSystems(engine);
+        Lifeline.App.EngineSetup.AddSystems(engine);
         // The next level scene writes its own reward first; the ledger does not depend on it.
         GameData.DiamondReward = reward;
         engine.CreateObject("GemPanel").AddComponent<GemPanel>();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.Startup;
-using Lifeline.Game.App;
+using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
