@@ -524,17 +524,17 @@ level(DIAMOND, 300,
               hazards=[gun(-4.2, 0.5, "right", interval=2.0, speed=4.5, life=3.0), catcher(4.4, 0.5, 0.4, 0.9),
                        gun(4.2, -2.8, "left", interval=2.0, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
               timing=[("wait", 2.35), ("hold", 1.3)]),
-      variant(65, 21, **M, people=10, finish=9, add_obstacles=[box(4.3, -3.4, 0.5, 1.8)],
+      variant(65, 21, **M, people=10, finish=5, add_obstacles=[box(4.3, -3.4, 0.5, 1.8)],
               hazards=[wave([(-4.3, -2.8 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
               timing=[("wait", 1.25), ("hold", 1.3)]))
 
 # 33: a waiting friend above a blinking beam, then an orbiting bomb and a rotor beside the friend and the climber.
 level(NONE, 270,
-      variant(66, 17, dx=0.3, people=8, finish=8, add_obstacles=[shield(-3.3, 1)],
-              hazards=[laser(-4.3, -3.3, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+      variant(66, 17, dx=0.3, people=8, finish=7, add_obstacles=[shield(-3.3, 1)],
+              hazards=[laser(-4.3, -3.3, 0, "blink", delay=0.4, on=1.0, off=2.0, length=8.1)],
               timing=[("wait", 2.5), ("hold", 1.2)]),
       variant(67, 13, **M, people=9, finish=8,
-              hazards=[bomb(-2.4, -1.2, mover="orbit", radius=0.9, speed=2.0, angle=0),
+              hazards=[bomb(-1.5, -1.2, mover="orbit", radius=0.6, speed=2.0, angle=0),
                        enemy(1.6, 2.6, 0.6, "spike", "spin", arm=1.2, speed=100)],
               timing=[("wait", 1.6), ("hold", 1.3)]))
 
@@ -543,25 +543,30 @@ level(NONE, 270,
 level(NONE, 280,
       variant(68, 4, **M, people=11, finish=9, hazards=[enemy(-3.4, -2.4, 0.6, "spike", "patrol", points=[(-3.4, -2.4), (2.4, -2.4)], speed=3.6)],
               timing=[("wait", 1.3), ("hold", 1.3)]),
-      variant(69, 42, **M, people=12, finish=10,
-              hazards=[laser(4.3, 2.4, 180, "blink", delay=1.3, on=1.5, off=1.5, length=8.1),
+      variant(69, 42, **M, people=12, finish=8,
+              hazards=[laser(4.3, 2.4, 180, "blink", delay=1.3, on=1.0, off=2.0, length=8.1),
                        enemy(-3.4, -3.0, 0.6, "spike", "cross", rot=-90, points=[(3.4, -3.0), (-3.4, -3.0)], speed=4.5)], timing=[("wait", 1.25), ("hold", 1.3)]))
-# 35: a breather among boulders, then the angled ramps from the other side.
-# 35: a breather among boulders with a friend waiting on the last block, then the angled ramps from the other side.
-level(NONE, 280, variant(70, 19, dx=-0.2, people=7, finish=8, add_waiting=[(1.0, -2.8)]), variant(71, 15, **M))
+# 35: a breather: the boulders with a friend waiting on the last block and a slow gun across the middle, then the angled
+# ramps from the other side with a slow gun over the last ramp.
+level(NONE, 280,
+      variant(70, 19, dx=-0.2, people=9, finish=8, add_waiting=[(1.0, -2.8)],
+              hazards=[gun(-4.2, -0.6, "right", interval=2.8, speed=4.5, life=3.0), catcher(4.4, -0.6, 0.4, 0.9)]),
+      variant(71, 15, **M, finish=6,
+              hazards=[gun(4.2, -2.2, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.2, 0.4, 0.9)],
+              timing=[("wait", 1.0), ("hold", 1.4)]))
 level(SKIN_RARE, 300,
-      variant(72, 41, **M, people=12, finish=10,
+      variant(72, 41, **M, people=12, finish=7,
               hazards=[laser(4.3, 0.8, 140, "sweep", sweep_to=205, time=2.0, length=9.5),
                        bomb(-3.0, -2.6, mover="patrol", points=[(-3.0, -2.6), (3.0, -2.6)], speed=2.5)], timing=[("wait", 1.8), ("hold", 1.3)]),
-      variant(73, 20, **M, people=9, finish=7,
-              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=3.6, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
+      variant(73, 20, **M, people=10, finish=8,
+              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=4.4, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.
 level(NONE, 300,
       variant(74, 16, people=10, finish=8,
-              hazards=[enemy(-3.4, -0.2, 0.6, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=4.2, spin=-300)],
-              timing=[("wait", 2.3), ("hold", 1.2)]),
-      variant(75, 16, **M, people=10, finish=8, add_obstacles=[shield(-3.5, 1)],
-              hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
+              hazards=[enemy(-3.4, -0.2, 0.7, "saw", "patrol", points=[(-3.4, -0.2), (3.4, -0.2)], speed=5.2, spin=-300)],
+              timing=[("wait", 1.55), ("hold", 1.2)]),
+      variant(75, 16, **M, people=10, finish=7, add_obstacles=[shield(-3.5, 1)],
+              hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=0.9, off=2.2, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
 # 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
 # gun firing across the drop below it.
 level(NONE, 300,
@@ -569,9 +574,9 @@ level(NONE, 300,
               hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
               timing=[("wait", 2.2), ("hold", 1.2)]),
       variant(77, 21, dx=0.2),
-      variant(78, 18, people=9, finish=8,
-              hazards=[gun(4.2, -2.8, "left", interval=2.0, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
-              timing=[("wait", 2.8), ("hold", 1.3)]))
+      variant(78, 18, people=9, finish=9,
+              hazards=[gun(4.2, -2.8, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
+              timing=[("wait", 2.08), ("hold", 1.3)]))
 # 39: the angled corner from the other side with a spike crossing under it.
 level(DIAMOND, 350,
       variant(79, 14, **M, people=9, finish=8,
@@ -579,8 +584,8 @@ level(DIAMOND, 350,
               timing=[("wait", 1.55), ("hold", 1.3)]))
 # 40: diamonds round the shelf, then along the angled ramps from the other side under a cannon from the right-hand wall.
 level(X3, 0, rope_diamonds(variant(80, 11, diamonds=[], **M, people=9, finish=7,
-                                   hazards=[enemy(-1.6, -2.6, 0.55, "saw", "orbit", radius=1.0, speed=2.0, angle=0, spin=-300)], timing=[("wait", 1.95), ("hold", 1.3)]), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=8,
-                                                                                hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
+                                   hazards=[enemy(-1.6, -2.6, 0.55, "saw", "orbit", radius=1.0, speed=2.0, angle=0, spin=-300)], timing=[("wait", 1.95), ("hold", 1.3)]), 5), rope_diamonds(variant(81, 15, **M, people=10, finish=9,
+                                                                                hazards=[cannon(4.3, -3.6, 35, interval=1.8, speed=7.0, life=3.0)],
                                                                                 timing=[("wait", 1.35), ("hold", 1.3)]), 5))
 # 41: two beams on the boulder and the climber, then a wave under the long zigzag.
 level(NONE, 320,
@@ -588,15 +593,16 @@ level(NONE, 320,
               hazards=[laser(4.3, 2.6, 180, "blink", delay=0.0, on=1.3, off=1.5, length=8.1),
                        laser(-4.3, -3.2, 0, "blink", delay=1.1, on=1.3, off=1.5, length=8.1, flicker=True)],
               timing=[("wait", 2.4), ("hold", 1.3)]),
-      variant(83, 20, people=10, finish=8, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
+      variant(83, 20, people=10, finish=6, add_obstacles=[box(-4.3, -2.9, 0.5, 1.8)],
               hazards=[wave([(4.3, -2.3 - 0.6 * k) for k in range(3)], 180, on=1.8, stagger=0.1, length=8.4)],
               timing=[("wait", 0.6), ("hold", 1.3)]))
 # 42: the friend's shelf from the other side with the always-on beam over the top and a blinking beam under the friend,
 # then the two friends' shelves under a cannon lobbing from the left-hand wall.
 level(NONE, 320,
-      variant(84, 21, **M, people=10, finish=9, add_obstacles=[shield(3.0, 1), shield(-3.4, -1)],
-              hazards=[line_laser(-4.4, 3.0, 0), laser(4.3, -3.4, 180, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
-              timing=[("wait", 2.45), ("hold", 1.3)]),
+      variant(84, 21, **M, people=10, finish=7, add_obstacles=[shield(3.0, 1), shield(-3.4, -1)],
+              hazards=[laser(-4.3, 3.0, 0, "blink", delay=2.4, on=1.0, off=2.0, length=8.1),
+                       laser(4.3, -3.4, 180, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+              timing=[("wait", 2.0), ("hold", 1.3)]),
       variant(85, 8, people=8, finish=9, hazards=[cannon(-4.3, -3.0, -20, interval=1.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 43: the waiting friend and the climber beside a patrol, then bombs on both sides of the climber's blocks with the
@@ -605,10 +611,11 @@ level(SKIN_COMMON, 350,
       variant(86, 13, people=8, finish=8,
               hazards=[enemy(-3.4, 2.0, 0.6, "saw", "patrol", points=[(-3.4, 2.0), (3.4, 2.0)], speed=3.6, spin=-300)],
               timing=[("wait", 1.4), ("hold", 1.2)]),
-      variant(87, 12, **M, people=7, finish=6, add_obstacles=[shield(-3.2, -1)],
-              hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), line_laser(4.4, -3.2, 180)]))
+      variant(87, 12, **M, people=7, finish=7, add_obstacles=[shield(-3.2, -1)],
+              hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), laser(4.3, -3.2, 180, "blink", delay=0.5, on=1.4, off=1.4, length=8.1)],
+              timing=[("wait", 2.45), ("hold", 1.2)]))
 # 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
-level(NONE, 350, variant(88, 6, **M, people=8, finish=8, add_waiting=[(0.2, -0.75)],
+level(NONE, 350, variant(88, 6, **M, people=8, finish=7, add_waiting=[(0.2, -0.75)],
                               add_obstacles=[shield(-3.6, 1)], hazards=[laser(-4.3, -3.6, 0, "blink", delay=0.1, on=0.8, off=2.6, length=8.1)], timing=[("wait", 2.05), ("hold", 1.3)]), variant(89, 4, **M, people=9, finish=7,
               hazards=[enemy(-3.4, -2.6, 0.6, "spike", "cross", rot=-90, points=[(3.4, -2.6), (-3.4, -2.6)], speed=3.0)], timing=[("wait", 2.2), ("hold", 1.3)]))
 # 45: a beam across the zigzag, then the friend's shelf round the block under a cannon lobbing from the right-hand wall.
@@ -616,69 +623,72 @@ level(NONE, 350,
       variant(90, 6, **M, people=10, finish=8, add_obstacles=[shield(0.6, -1)],
               hazards=[laser(4.3, 0.6, 180, "blink", delay=0.4, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 2.1), ("hold", 1.3)]),
-      variant(91, 9, **M, people=10, finish=8, hazards=[cannon(4.3, -3.4, 35, interval=2.0, speed=7.0, life=3.0)],
-              timing=[("wait", 1.0), ("hold", 1.3)]))
+      variant(91, 9, **M, people=10, finish=9, hazards=[cannon(4.3, -3.4, 35, interval=1.0, speed=7.0, life=3.0)],
+              timing=[("wait", 1.02), ("hold", 1.3)]))
 # 46: a beam over the friend and the climber, then a spike orbiting between two shelves.
 level(DIAMOND, 400,
       variant(92, 13, people=8, finish=7, add_obstacles=[shield(2.6, -1)],
               hazards=[laser(4.3, 2.6, 180, "blink", delay=1.6, on=1.3, off=1.6, length=8.1)],
               timing=[("wait", 1.35), ("hold", 1.2)]),
       variant(93, 21, **M, people=9, finish=8,
-              hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.0, angle=180)],
-              timing=[("wait", 1.7), ("hold", 1.2)]))
+              hazards=[enemy(0.6, -0.2, 0.6, "spike", "orbit", radius=0.9, speed=2.4, angle=180)],
+              timing=[("wait", 0.95), ("hold", 1.2)]))
 # 47: a saw orbiting beside the climber's blocks under an always-on beam, then the shelf and its friend with a cannon
 # lobbing from the right-hand wall.
 level(NONE, 380,
       variant(94, 13, **M, people=9, finish=8, add_obstacles=[shield(3.0, 1)],
-              hazards=[enemy(-2.6, -1.0, 0.55, "saw", "orbit", radius=1.1, speed=2.0, angle=0, spin=-300),
-                       line_laser(-4.4, 3.0, 0)],
+              hazards=[enemy(-2.0, -1.4, 0.55, "saw", "orbit", radius=1.0, speed=2.0, angle=0, spin=-300),
+                       laser(-4.3, 3.0, 0, "blink", delay=2.6, on=1.0, off=2.0, length=8.1)],
               timing=[("wait", 1.6), ("hold", 1.3)]),
-      variant(95, 21, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
+      variant(95, 21, **M, people=9, finish=10, hazards=[cannon(4.3, -3.6, 35, interval=0.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.35), ("hold", 1.3)]))
 # 48: a swing over the shelf, a bomb beside the boulders with the always-on beam under them, then a rotor over the
 # friend's block and the always-on beam by the end zone.
 level(NONE, 400,
-      variant(96, 9, people=10, finish=8,
-              hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
-              timing=[("wait", 0.65), ("hold", 1.2)]),
-      variant(97, 16, **M, people=9, finish=7, add_obstacles=[shield(-3.4, -1)],
-              hazards=[bomb(1.0, 1.8), line_laser(4.4, -3.4, 180)]),
-      variant(98, 17, people=10, finish=9, add_obstacles=[shield(-3.6, -1)],
-              hazards=[enemy(0.7, 2.8, 0.6, "saw", "spin", arm=1.3, speed=100, spin=-300), line_laser(4.4, -3.6, 180)],
+      variant(96, 9, people=9, finish=8,
+              hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.0, spin=-300)],
+              timing=[("wait", 0.2), ("hold", 1.2)]),
+      variant(97, 16, **M, people=8, finish=7, add_obstacles=[shield(-3.4, -1)],
+              hazards=[bomb(1.0, 1.8), laser(4.3, -3.4, 180, "blink", delay=0.5, on=1.5, off=1.3, length=8.1)],
+              timing=[("wait", 2.08), ("hold", 1.2)]),
+      variant(98, 17, people=10, finish=8, add_obstacles=[shield(-3.6, -1)],
+              hazards=[enemy(0.7, 2.8, 0.6, "saw", "spin", arm=1.3, speed=120, spin=-300),
+                       laser(4.3, -3.6, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 2.2), ("hold", 1.3)]))
 # 49: the long zigzag with an orbiting saw between the shelves.
 level(NONE, 400,
-      variant(99, 20, **M, people=10, finish=8,
-              hazards=[enemy(0.0, 0.6, 0.6, "saw", "orbit", radius=1.0, speed=2.0, angle=90, spin=-300)],
-              timing=[("wait", 1.7), ("hold", 1.3)]))
+      variant(99, 20, **M, people=10, finish=9,
+              hazards=[enemy(2.0, -3.0, 0.7, "saw", "orbit", radius=1.0, speed=2.4, angle=90, spin=-300)],
+              timing=[("wait", 0.72), ("hold", 1.3)]))
 # 50: diamonds on the patrols' track, then on the block with its friend while a bomb circles under the far block.
 level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
                                     hazards=[enemy(2.2, -3.6, 0.55, "spike", "spin", arm=1.0, speed=110)], timing=[("wait", 3.45), ("hold", 1.3)]), 5),
-      rope_diamonds(variant(101, 9, people=9, finish=8, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0)],
-                            timing=[("wait", 1.0), ("hold", 1.3)]), 5))
+      rope_diamonds(variant(101, 9, people=9, finish=6, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0),
+                                     enemy(-0.6, -2.6, 0.6, "spike", "orbit", radius=0.9, speed=1.6, angle=90)],
+                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
 # 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
 # two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
 level(SKIN_RARE, 450,
-      variant(102, 13, people=10, finish=9,
-              hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 1.3), ("hold", 1.3)]),
+      variant(102, 13, people=10, finish=10,
+              hazards=[cannon(4.3, -3.0, 35, interval=1.2, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
+              timing=[("wait", 1.4), ("hold", 1.3)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
-              hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=3.0),
-                       line_laser(4.4, -3.8, 180)],
-              timing=[("wait", 2.6), ("hold", 1.3)]))
+              hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=4.0),
+                       laser(4.3, -3.8, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
+              timing=[("wait", 1.92), ("hold", 1.3)]))
 # 52: the finale: a blade swinging under the zigzag's top shelf, then a saw orbiting in the boulder field over a gun,
 # then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
-      variant(104, 6, people=12, finish=9,
-              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
-              timing=[("wait", 2.45), ("hold", 1.4)]),
+      variant(104, 6, people=10, finish=9,
+              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=0.9, spin=-300), bomb(-3.2, 3.4)],
+              timing=[("wait", 0.2), ("hold", 1.4)]),
       variant(105, 19, people=11, finish=8,
               hazards=[enemy(1.4, 0.4, 0.55, "saw", "orbit", radius=1.25, speed=1.8, angle=0, spin=-300),
                        gun(-4.2, -4.0, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -4.0, 0.4, 0.9)],
               timing=[("wait", 0.75), ("hold", 1.3)]),
-      variant(106, 20, people=12, finish=10,
-              hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0), bomb(0.2, 3.4)],
-              timing=[("wait", 1.35), ("hold", 1.5)]))
+      variant(106, 20, people=11, finish=10,
+              hazards=[cannon(4.3, -3.6, 35, interval=1.0, speed=7.0, life=3.0), bomb(0.2, 3.4)],
+              timing=[("wait", 2.0), ("hold", 1.5)]))
 
 if __name__ == "__main__":
     write()
