@@ -187,6 +187,16 @@ public sealed class AdMediationTests : ServiceFixture
     }
 
     [Fact]
+    public void The_offerwall_reports_no_impression_while_none_has_been_shown()
+    {
+        BootWithAdsReady();
+
+        Sim.StepSeconds(2 * Settings.AdLoadDelaySeconds);
+
+        Assert.DoesNotContain(Host.AppAnalytics.Sink.Written, e => e.Name == "ADS_OFFERWALL_IMPRESSION");
+    }
+
+    [Fact]
     public void An_interstitial_reports_its_request_impression_and_click_with_the_location()
     {
         var api = BootWithGap(1);

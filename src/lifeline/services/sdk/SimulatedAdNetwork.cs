@@ -94,8 +94,8 @@ public sealed class SimulatedAdNetwork
         _adUnits.AddRange(adUnits);
         IsInitialised = true;
         Log.Info($"Ad network: started with app key {appKey} for {string.Join(", ", adUnits)}");
+        // There is no offerwall to show on the desktop, so its events stay silent: an availability report counts as a view.
         if (_adUnits.Contains("rewardedvideo")) LoadRewarded();
-        if (_adUnits.Contains("offerwall")) After(_settings.AdLoadDelaySeconds, () => Offerwall.RaiseAvailable(false));
     }
 
     public void ShouldTrackNetworkState(bool track)
