@@ -19,7 +19,7 @@ namespace Lifeline.Services.Sdk;
 /// banner is a layer over its strip: it takes the presses that begin there and counts a click only for a
 /// press and release both inside it.
 /// </summary>
-public sealed class SimulatedAdNetwork
+public sealed class SimulatedAdNetwork : IAdNetwork
 {
     public const string InstanceId = "0";
     public static readonly AdPlacement DefaultPlacement = new("DefaultRewardedVideo", "Diamonds", 1);
@@ -62,6 +62,8 @@ public sealed class SimulatedAdNetwork
         new HouseAd("Golden Hero", "Legendary skins sparkle", new Color(240, 176, 40)),
         new HouseAd("Firefighter", "Rescue them all in style", new Color(232, 76, 61)),
     };
+
+    public void AddHouseAd(HouseAd ad) => HouseAds.Add(ad);
 
     public bool IsPreview => _settings.PreviewMode;
     public string? AppKey { get; private set; }
@@ -260,7 +262,7 @@ public sealed class SimulatedAdNetwork
     }
 
     /// <summary>Runs due timers, counts the open ad down in real time and takes clicks on it and on the banner.</summary>
-    internal void Update()
+    public void Update()
     {
         RunDueTimers();
         TakeInput();
@@ -298,7 +300,7 @@ public sealed class SimulatedAdNetwork
         else _engine.Layers.Hide(layer);
     }
 
-    internal void Draw(IDrawSurface surface)
+    public void Draw(IDrawSurface surface)
     {
         if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, HouseAds[0]);
         if (Showing is { } ad) HouseAdPainter.DrawFullScreen(surface, ad, CloseButtonRect, _closePressed);
