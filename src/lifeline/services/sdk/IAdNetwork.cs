@@ -4,7 +4,7 @@ namespace Lifeline.Services.Sdk;
 
 /// <summary>
 /// The ad-mediation network as the ad manager, the facade and the host use it. Every event is raised on the
-/// main thread, never inside the call that asked for it.
+/// main thread, never inside the call that asked for it; <see cref="AdNetworkEvents"/> makes the six event groups.
 /// </summary>
 public interface IAdNetwork
 {

@@ -19,7 +19,7 @@ namespace Lifeline.Services.Sdk;
 /// banner is a layer over its strip: it takes the presses that begin there and counts a click only for a
 /// press and release both inside it.
 /// </summary>
-public sealed class SimulatedAdNetwork : IAdNetwork
+public sealed class SimulatedAdNetwork : AdNetworkEvents, IAdNetwork
 {
     public const string InstanceId = "0";
     public static readonly AdPlacement DefaultPlacement = new("DefaultRewardedVideo", "Diamonds", 1);
@@ -47,13 +47,6 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     }
 
     private enum InterstitialState { None, Loading, Ready }
-
-    public RewardedVideoEvents RewardedVideo { get; } = new();
-    public RewardedVideoInstanceEvents RewardedVideoInstance { get; } = new();
-    public InterstitialEvents Interstitial { get; } = new();
-    public InterstitialInstanceEvents InterstitialInstance { get; } = new();
-    public OfferwallEvents Offerwall { get; } = new();
-    public BannerEvents Banner { get; } = new();
 
     /// <summary>What the house ads show, in turn; the game's skins by default, promoted games may be added.</summary>
     public List<HouseAd> HouseAds { get; } = new()

@@ -4,16 +4,10 @@ using Lifeline.Services.Sdk;
 namespace Lifeline.Game.Tests.Services.Sdk;
 
 /// <summary>An ad network with nothing to show: every load fails for want of an ad, in the frame after it was asked for.</summary>
-public sealed class NoFillAdNetwork : IAdNetwork
+public sealed class NoFillAdNetwork : AdNetworkEvents, IAdNetwork
 {
     private readonly List<Action> _due = new();
 
-    public RewardedVideoEvents RewardedVideo { get; } = new();
-    public RewardedVideoInstanceEvents RewardedVideoInstance { get; } = new();
-    public InterstitialEvents Interstitial { get; } = new();
-    public InterstitialInstanceEvents InterstitialInstance { get; } = new();
-    public OfferwallEvents Offerwall { get; } = new();
-    public BannerEvents Banner { get; } = new();
     public bool IsFullScreenShowing => false;
 
     public string? AppKey { get; private set; }
