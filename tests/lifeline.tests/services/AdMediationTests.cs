@@ -1,3 +1,4 @@
+using Lifeline.Game.Tests.Services.Sdk;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
@@ -194,6 +195,18 @@ public sealed class AdMediationTests : ServiceFixture
         Sim.StepSeconds(2 * Settings.AdLoadDelaySeconds);
 
         Assert.DoesNotContain(Host.DesktopAppAnalytics().Sink.Written, e => e.Name == "ADS_OFFERWALL_IMPRESSION");
+    }
+
+    [Fact]
+    public void A_network_with_an_offerwall_has_each_availability_report_counted_as_a_view()
+    {
+        Providers = ServiceProviders.Desktop with { AdNetwork = _ => new NoFillAdNetwork() };
+        Boot();
+
+        Host.AdNetwork.Offerwall.RaiseAvailable(true);
+        Host.AdNetwork.Offerwall.RaiseAvailable(false);
+
+        Assert.Equal(2, Host.DesktopAppAnalytics().Sink.Written.Count(e => e.Name == "ADS_OFFERWALL_IMPRESSION"));
     }
 
     [Fact]

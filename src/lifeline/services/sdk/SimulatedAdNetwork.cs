@@ -48,15 +48,15 @@ public sealed class SimulatedAdNetwork : AdNetworkEvents, IAdNetwork
 
     private enum InterstitialState { None, Loading, Ready }
 
-    /// <summary>What the house ads show, in turn; the game's skins by default, promoted games may be added.</summary>
-    public List<HouseAd> HouseAds { get; } = new()
+    // What the house ads show, in turn: the game's skins, then the promoted games added.
+    private readonly List<HouseAd> _houseAds = new()
     {
         new HouseAd("Ninja Rescuer", "A new skin in Lifeline", new Color(120, 84, 220)),
         new HouseAd("Golden Hero", "Legendary skins sparkle", new Color(240, 176, 40)),
         new HouseAd("Firefighter", "Rescue them all in style", new Color(232, 76, 61)),
     };
 
-    public void AddHouseAd(HouseAd ad) => HouseAds.Add(ad);
+    public void AddHouseAd(HouseAd ad) => _houseAds.Add(ad);
 
     public bool IsPreview => _settings.PreviewMode;
     public string? AppKey { get; private set; }
@@ -295,7 +295,7 @@ public sealed class SimulatedAdNetwork : AdNetworkEvents, IAdNetwork
 
     public void Draw(IDrawSurface surface)
     {
-        if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, HouseAds[0]);
+        if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, _houseAds[0]);
         if (Showing is { } ad) HouseAdPainter.DrawFullScreen(surface, ad, CloseButtonRect, _closePressed);
     }
 
@@ -353,7 +353,7 @@ public sealed class SimulatedAdNetwork : AdNetworkEvents, IAdNetwork
 
     private HouseAd NextHouseAd()
     {
-        var ad = HouseAds[_houseAdTurn % HouseAds.Count];
+        var ad = _houseAds[_houseAdTurn % _houseAds.Count];
         _houseAdTurn++;
         return ad;
     }

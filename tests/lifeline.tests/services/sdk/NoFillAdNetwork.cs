@@ -3,7 +3,7 @@ using Lifeline.Services.Sdk;
 
 namespace Lifeline.Game.Tests.Services.Sdk;
 
-/// <summary>An ad network with nothing to show: every load fails for want of an ad, in the frame after it was asked for.</summary>
+/// <summary>An ad network with nothing to show: every load fails for want of an ad, in the frame after it was asked for. It keeps the promoted games offered to it.</summary>
 public sealed class NoFillAdNetwork : AdNetworkEvents, IAdNetwork
 {
     private readonly List<Action> _due = new();
@@ -13,6 +13,7 @@ public sealed class NoFillAdNetwork : AdNetworkEvents, IAdNetwork
     public string? AppKey { get; private set; }
     public int InterstitialLoads { get; private set; }
     public int BannerLoads { get; private set; }
+    public List<HouseAd> HouseAds { get; } = new();
 
     public void ValidateIntegration() { }
 
@@ -44,7 +45,7 @@ public sealed class NoFillAdNetwork : AdNetworkEvents, IAdNetwork
 
     public void OnApplicationPause(bool paused) { }
 
-    public void AddHouseAd(HouseAd ad) { }
+    public void AddHouseAd(HouseAd ad) => HouseAds.Add(ad);
 
     public void Update()
     {
