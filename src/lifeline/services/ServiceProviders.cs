@@ -28,7 +28,7 @@ public sealed record ServiceProviders
         static host => new AttributionService(EventLog(host, "attribution"), host.Device);
 
     public Func<ServiceHost, IPackageManager> Packages { get; init; } =
-        static host => new PackageManagerBridge(host.Settings, DesktopEntryFolders.FromEnvironment());
+        static host => new PackageManagerBridge(host.Settings, DesktopEntryFolders.FromEnvironment(Environment.GetEnvironmentVariable));
 
     private static EventLogSink EventLog(ServiceHost host, string service) =>
         new(Path.Combine(host.DataDirectory, $"events-{service}.jsonl"), host.Settings.AnalyticsFileMaxBytes, host.Device, service);

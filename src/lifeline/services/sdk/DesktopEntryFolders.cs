@@ -10,11 +10,12 @@ namespace Lifeline.Services.Sdk;
 public static class DesktopEntryFolders
 {
     /// <summary>The folders in the order they take precedence; on a system without them the folders simply do not exist.</summary>
-    public static IReadOnlyList<string> FromEnvironment()
+    /// <param name="variable">Reads an environment variable (<see cref="Environment.GetEnvironmentVariable(string)"/>).</param>
+    public static IReadOnlyList<string> FromEnvironment(Func<string, string?> variable)
     {
-        var dataDirs = Environment.GetEnvironmentVariable("XDG_DATA_DIRS") is { Length: > 0 } dirs ? dirs : "/usr/local/share:/usr/share";
+        var dataDirs = variable("XDG_DATA_DIRS") is { Length: > 0 } dirs ? dirs : "/usr/local/share:/usr/share";
         // The rules ignore relative paths, which would otherwise depend on where the game was started.
         var system = dataDirs.Split(':').Where(Path.IsPathRooted);
-        return new[] { DataPaths.DataHome() }.Concat(system).Select(dir => Path.Combine(dir, "applications")).Distinct(StringComparer.Ordinal).ToArray();
+        return new[] { DataPaths.DataHome(variable) }.Concat(system).Select(dir => Path.Combine(dir, "applications")).Distinct(StringComparer.Ordinal).ToArray();
     }
 }
