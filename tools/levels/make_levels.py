@@ -550,16 +550,16 @@ level(NONE, 280,
 # ramps from the other side with a slow gun over the last ramp.
 level(NONE, 280,
       variant(70, 19, dx=-0.2, people=9, finish=8, add_waiting=[(1.0, -2.8)],
-              hazards=[gun(-4.2, -0.6, "right", interval=2.8, speed=4.5, life=3.0), catcher(4.4, -0.6, 0.4, 0.9)]),
+              hazards=[gun(-4.2, -0.6, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -0.6, 0.4, 0.9)]),
       variant(71, 15, **M, finish=6,
-              hazards=[gun(4.2, -2.2, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.2, 0.4, 0.9)],
+              hazards=[gun(4.2, -2.2, "left", interval=1.3, speed=4.5, life=3.0), catcher(-4.4, -2.2, 0.4, 0.9)],
               timing=[("wait", 1.0), ("hold", 1.4)]))
 level(SKIN_RARE, 300,
       variant(72, 41, **M, people=12, finish=7,
               hazards=[laser(4.3, 0.8, 140, "sweep", sweep_to=205, time=2.0, length=9.5),
                        bomb(-3.0, -2.6, mover="patrol", points=[(-3.0, -2.6), (3.0, -2.6)], speed=2.5)], timing=[("wait", 1.8), ("hold", 1.3)]),
       variant(73, 20, **M, people=10, finish=8,
-              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=4.4, spin=-300)], timing=[("wait", 2.9), ("hold", 1.3)]))
+              hazards=[enemy(-3.4, 0.5, 0.6, "saw", "patrol", points=[(-3.4, 0.5), (3.4, 0.5)], speed=4.4, spin=-300)], timing=[("wait", 1.9), ("hold", 1.3)]))
 # 37: a blade patrolling between the boulders, then the three boulders from the other side.
 level(NONE, 300,
       variant(74, 16, people=10, finish=8,
@@ -576,7 +576,7 @@ level(NONE, 300,
       variant(77, 21, dx=0.2),
       variant(78, 18, people=9, finish=9,
               hazards=[gun(4.2, -2.8, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
-              timing=[("wait", 2.08), ("hold", 1.3)]))
+              timing=[("wait", 0.4), ("hold", 1.3)]))
 # 39: the angled corner from the other side with a spike crossing under it.
 level(DIAMOND, 350,
       variant(79, 14, **M, people=9, finish=8,
@@ -603,7 +603,7 @@ level(NONE, 320,
               hazards=[laser(-4.3, 3.0, 0, "blink", delay=2.4, on=1.0, off=2.0, length=8.1),
                        laser(4.3, -3.4, 180, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
               timing=[("wait", 2.0), ("hold", 1.3)]),
-      variant(85, 8, people=8, finish=9, hazards=[cannon(-4.3, -3.0, -20, interval=1.8, speed=7.0, life=3.0)],
+      variant(85, 8, people=8, finish=9, hazards=[cannon(4.3, -3.0, 35, interval=1.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 43: the waiting friend and the climber beside a patrol, then bombs on both sides of the climber's blocks with the
 # always-on beam over the end zone.
@@ -611,8 +611,8 @@ level(SKIN_COMMON, 350,
       variant(86, 13, people=8, finish=8,
               hazards=[enemy(-3.4, 2.0, 0.6, "saw", "patrol", points=[(-3.4, 2.0), (3.4, 2.0)], speed=3.6, spin=-300)],
               timing=[("wait", 1.4), ("hold", 1.2)]),
-      variant(87, 12, **M, people=7, finish=7, add_obstacles=[shield(-3.2, -1)],
-              hazards=[bomb(-2.0, 0.0), bomb(0.8, -0.2), laser(4.3, -3.2, 180, "blink", delay=0.5, on=1.4, off=1.4, length=8.1)],
+      variant(87, 12, **M, people=7, finish=6, add_obstacles=[shield(-3.2, -1)],
+              hazards=[bomb(0.5, -2.8, mover="orbit", radius=0.4, speed=1.5, angle=0), laser(4.3, -3.2, 180, "blink", delay=0.5, on=1.4, off=1.4, length=8.1)],
               timing=[("wait", 2.45), ("hold", 1.2)]))
 # 44: a breather: the zigzag with a friend waiting on the lower shelf, then the shelf from the other side.
 level(NONE, 350, variant(88, 6, **M, people=8, finish=7, add_waiting=[(0.2, -0.75)],
@@ -645,11 +645,11 @@ level(NONE, 380,
 # 48: a swing over the shelf, a bomb beside the boulders with the always-on beam under them, then a rotor over the
 # friend's block and the always-on beam by the end zone.
 level(NONE, 400,
-      variant(96, 9, people=9, finish=8,
-              hazards=[enemy(1.6, 3.4, 0.6, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.0, spin=-300)],
-              timing=[("wait", 0.2), ("hold", 1.2)]),
-      variant(97, 16, **M, people=8, finish=7, add_obstacles=[shield(-3.4, -1)],
-              hazards=[bomb(1.0, 1.8), laser(4.3, -3.4, 180, "blink", delay=0.5, on=1.5, off=1.3, length=8.1)],
+      variant(96, 9, people=10, finish=8,
+              hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
+              timing=[("wait", 0.65), ("hold", 1.2)]),
+      variant(97, 16, **M, people=9, finish=7, add_obstacles=[shield(-3.4, -1)],
+              hazards=[bomb(0.6, -3.4, mover="orbit", radius=0.35, speed=1.5, angle=0), laser(4.3, -3.4, 180, "blink", delay=0.5, on=1.5, off=1.3, length=8.1)],
               timing=[("wait", 2.08), ("hold", 1.2)]),
       variant(98, 17, people=10, finish=8, add_obstacles=[shield(-3.6, -1)],
               hazards=[enemy(0.7, 2.8, 0.6, "saw", "spin", arm=1.3, speed=120, spin=-300),
@@ -664,14 +664,14 @@ level(NONE, 400,
 level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
                                     hazards=[enemy(2.2, -3.6, 0.55, "spike", "spin", arm=1.0, speed=110)], timing=[("wait", 3.45), ("hold", 1.3)]), 5),
       rope_diamonds(variant(101, 9, people=9, finish=6, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0),
-                                     enemy(-0.6, -2.6, 0.6, "spike", "orbit", radius=0.9, speed=1.6, angle=90)],
-                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
+                                     enemy(-0.6, -2.6, 0.6, "spike", "orbit", radius=0.7, speed=1.2, angle=90)],
+                            timing=[("wait", 2.9), ("hold", 1.3)]), 5))
 # 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
 # two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
 level(SKIN_RARE, 450,
       variant(102, 13, people=10, finish=10,
-              hazards=[cannon(4.3, -3.0, 35, interval=1.2, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 1.4), ("hold", 1.3)]),
+              hazards=[cannon(4.3, -3.0, 35, interval=1.5, speed=7.0, life=3.0), enemy(0.3, -2.1, 0.6, "spike", "walker", speed=2.2)],
+              timing=[("wait", 3.5), ("hold", 1.3)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=4.0),
                        laser(4.3, -3.8, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
@@ -680,15 +680,15 @@ level(SKIN_RARE, 450,
 # then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
       variant(104, 6, people=10, finish=9,
-              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=0.9, spin=-300), bomb(-3.2, 3.4)],
-              timing=[("wait", 0.2), ("hold", 1.4)]),
+              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
+              timing=[("wait", 2.45), ("hold", 1.4)]),
       variant(105, 19, people=11, finish=8,
               hazards=[enemy(1.4, 0.4, 0.55, "saw", "orbit", radius=1.25, speed=1.8, angle=0, spin=-300),
                        gun(-4.2, -4.0, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -4.0, 0.4, 0.9)],
               timing=[("wait", 0.75), ("hold", 1.3)]),
       variant(106, 20, people=11, finish=10,
-              hazards=[cannon(4.3, -3.6, 35, interval=1.0, speed=7.0, life=3.0), bomb(0.2, 3.4)],
-              timing=[("wait", 2.0), ("hold", 1.5)]))
+              hazards=[cannon(4.3, -3.6, 35, interval=1.55, speed=7.0, life=3.0), bomb(-2.4, -3.4, mover="orbit", radius=0.35, speed=1.5, angle=0)],
+              timing=[("wait", 2.32), ("hold", 1.5)]))
 
 if __name__ == "__main__":
     write()
