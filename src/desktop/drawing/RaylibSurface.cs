@@ -21,6 +21,9 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>Distance between the tops of consecutive lines of text, in ems.</summary>
     public const float LineHeightEm = 1.2f;
 
+    /// <summary>A quad's two triangles in the winding raylib keeps when its first three corners are front-facing.</summary>
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
+
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
@@ -122,14 +125,15 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        ReadOnlySpan<int> order = ShapeTessellator.IsFrontFacing(corners[0], corners[1], corners[2])
-            ? [0, 1, 2, 0, 2, 3]
-            : [0, 2, 1, 0, 3, 2];
-        var vertices = Reserve(_textures.Get(texture).Id, order.Length);
-        for (var i = 0; i < order.Length; i++)
+        var vertices = Reserve(_textures.Get(texture).Id, 4, QuadIndices.Length, out var indices, out var first);
+        for (var i = 0; i < 4; i++)
+            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
+        var frontFacing = ShapeTessellator.IsFrontFacing(corners[0], corners[1], corners[2]);
+        for (var i = 0; i < QuadIndices.Length; i += 3)
         {
-            var corner = order[i];
-            vertices[i] = new BatchVertex(corners[corner].X, corners[corner].Y, uvs[corner].X, uvs[corner].Y, tint);
+            indices[i] = (ushort)(first + QuadIndices[i]);
+            indices[i + 1] = (ushort)(first + QuadIndices[frontFacing ? i + 1 : i + 2]);
+            indices[i + 2] = (ushort)(first + QuadIndices[frontFacing ? i + 2 : i + 1]);
         }
     }
 
@@ -216,17 +220,19 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Submit()
     {
-        var triangles = _tessellator.Triangles;
-        if (triangles.Length == 0) return;
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), triangles.Length);
-        for (var i = 0; i < triangles.Length; i++)
+        var shapeIndices = _tessellator.Indices;
+        if (shapeIndices.Length == 0) return;
+        var shapeVertices = _tessellator.Vertices;
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first);
+        for (var i = 0; i < shapeVertices.Length; i++)
         {
-            var vertex = triangles[i];
+            var vertex = shapeVertices[i];
             vertices[i] = new BatchVertex(vertex.Position.X, vertex.Position.Y, 0f, 0f, vertex.Color);
         }
+        for (var i = 0; i < shapeIndices.Length; i++) indices[i] = (ushort)(first + shapeIndices[i]);
     }
 
-    private Span<BatchVertex> Reserve(uint texture, int vertices)
+    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
         if (_textQueued)
@@ -234,7 +240,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
             Rlgl.DrawRenderBatchActive();
             _textQueued = false;
         }
-        return _batch!.Reserve(texture, vertices);
+        return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
     }
 
     private void FlushShapes() => _batch?.Flush();
