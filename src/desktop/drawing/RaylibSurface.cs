@@ -10,7 +10,7 @@ using Color = Lifeline.Platform.Drawing.Color;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Draws the game's frames with raylib into the canvas render texture, which may be smaller or larger
+/// Draws the game's frames with raylib into the window or a render texture, at a size that may be smaller or larger
 /// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
 /// curve facets, hairlines and clips follow the target's own pixels. Shapes and textured quads are
 /// batched; a change of texture, blend, clip or a line of text ends a batch. Only valid between
@@ -31,6 +31,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
+    private CanvasTarget _target = CanvasTarget.Whole(Canvas.Width, Canvas.Height);
     private float _targetScale = 1f;
     private bool _textQueued;
 
@@ -45,13 +46,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public SkeletonAtlases? SkeletonAtlases { get; }
 
-    /// <param name="targetPixelsPerCanvasPixel">How many pixels of the render target one canvas pixel covers.</param>
-    internal void BeginFrame(float targetPixelsPerCanvasPixel)
+    /// <param name="target">Where in the framebuffer the canvas lands, which sets the size of its pixels.</param>
+    internal void BeginFrame(CanvasTarget target)
     {
         _batch ??= new TriangleBatch();
         _batch.BeginFrame();
-        _targetScale = targetPixelsPerCanvasPixel;
-        _tessellator.FeatherPixels = 1f / targetPixelsPerCanvasPixel;
+        _target = target;
+        _targetScale = target.PixelsPerCanvasPixel;
+        _tessellator.FeatherPixels = 1f / _targetScale;
         _clips.Clear();
         _blend = BlendMode.Alpha;
         CanvasBlend.Apply(_blend);
@@ -68,7 +70,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void Clear(Color color)
     {
         FlushShapes();
+        // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
+        var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
+        if (keepToArea) Scissor(_target.Area);
         Raylib.ClearBackground(ToRaylib(color));
+        if (keepToArea) Raylib.EndScissorMode();
     }
 
     public void FillRect(RectF rect, Color color)
@@ -204,12 +210,10 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _textures.Dispose();
     }
 
-    private void ApplyScissor()
-    {
-        // Inside texture mode raylib turns y-down canvas rows into the framebuffer's bottom-up rows itself.
-        var clip = _clips.CurrentPixels(_targetScale);
-        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-    }
+    private void ApplyScissor() => Scissor(_target.Place(_clips.CurrentPixels(_targetScale)));
+
+    // Raylib turns the y-down rows into the framebuffer's bottom-up rows itself.
+    private static void Scissor(PixelRect pixels) => Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
 
     private void FillOutline(Color color)
     {

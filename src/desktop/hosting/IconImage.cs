@@ -17,7 +17,7 @@ internal static class IconImage
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             // The icon is painted in its own pixels, one to one.
-            surface.BeginFrame(1f);
+            surface.BeginFrame(CanvasTarget.Whole(size, size));
             AppIcon.Paint(surface, size);
             surface.EndFrame();
             Raylib.EndTextureMode();
