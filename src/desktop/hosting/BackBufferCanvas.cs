@@ -23,7 +23,7 @@ internal static class BackBufferCanvas
         // The viewport counts rows from the bottom of the window.
         Rlgl.Viewport(area.X, height - area.Bottom, area.Width, area.Height);
         CanvasProjection.Apply();
-        return new CanvasTarget(area, fills);
+        return CanvasTarget.ForCanvas(area, fills);
     }
 
     /// <summary>Draws what raylib still holds and gives it back its whole-window viewport and projection.</summary>

@@ -5,7 +5,7 @@ namespace Lifeline.Desktop.Tests.Drawing;
 public class CanvasTargetTests
 {
     // A 1280x1024 window: the canvas is 576 pixels wide, centred, between bars of 352.
-    private static readonly CanvasTarget Letterboxed = new(new PixelRect(352, 0, 576, 1024), FillsFramebuffer: false);
+    private static readonly CanvasTarget Letterboxed = CanvasTarget.ForCanvas(new PixelRect(352, 0, 576, 1024), fillsFramebuffer: false);
 
     [Theory]
     [InlineData(10, 20, 100, 50, 362, 20, 100, 50)]       // inside: moved by the bar
