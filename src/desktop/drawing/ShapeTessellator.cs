@@ -21,6 +21,7 @@ internal sealed class ShapeTessellator
     private readonly List<Vector2> _normals = new();
     private readonly List<ColoredVertex> _vertices = new();
     private readonly List<ushort> _indices = new();
+    private readonly List<int> _ring = new();
 
     /// <summary>The corners the triangles share.</summary>
     public ReadOnlySpan<ColoredVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -61,8 +62,7 @@ internal sealed class ShapeTessellator
         for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] - _normals[i] * half, color));
         for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] + _normals[i] * half, rim));
 
-        for (var i = 1; i < count - 1; i++)
-            AddTriangle(inner, inner + i, inner + i + 1);
+        AddInterior(inner, count);
         for (var i = 0; i < count; i++)
         {
             var j = (i + 1) % count;
@@ -81,6 +81,29 @@ internal sealed class ShapeTessellator
         _vertices.Add(new ColoredVertex(new Vector2(rect.X, rect.Bottom), bottom));
         AddTriangle(first, first + 2, first + 1);
         AddTriangle(first, first + 3, first + 2);
+    }
+
+    /// <summary>
+    /// Fills the inner ring by cutting off every other corner as an ear, round after round, so the triangles halve
+    /// in number and grow towards the middle. A fan from one corner would pile dozens of slivers onto the same
+    /// pixels near that corner, and a software rasteriser shades every partly covered block once per sliver.
+    /// </summary>
+    private void AddInterior(int first, int count)
+    {
+        _ring.Clear();
+        for (var i = 0; i < count; i++) _ring.Add(first + i);
+        while (_ring.Count >= 3)
+        {
+            var kept = 0;
+            var corners = _ring.Count;
+            for (var j = 0; j < corners; j += 2)
+            {
+                _ring[kept++] = _ring[j];
+                if (j + 1 < corners) AddTriangle(_ring[j], _ring[j + 1], _ring[(j + 2) % corners]);
+            }
+            // When the count is even the last ear reached back to the first corner, which stays.
+            _ring.RemoveRange(kept, corners - kept);
+        }
     }
 
     private void AddTriangle(int a, int b, int c)

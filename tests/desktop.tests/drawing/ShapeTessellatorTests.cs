@@ -69,6 +69,22 @@ public class ShapeTessellatorTests
         Assert.True(indices[half..].All(i => i >= 2 * outline.Length), $"{shape}: the second shape reuses the first one's corners");
     }
 
+    [Theory]
+    [InlineData(64)]
+    [InlineData(101)]
+    [InlineData(256)]
+    public void No_corner_gathers_the_slivers_of_a_fan(int sides)
+    {
+        var tessellator = new ShapeTessellator();
+
+        tessellator.AddConvex(Regular(sides, new Vector2(300, 300), 200), Color.White);
+
+        // Cutting ears round by round meets at a corner about twice per round; a fan meets at one corner sides - 2 times.
+        var mostAtOneCorner = tessellator.Indices.ToArray().GroupBy(i => i).Max(g => g.Count());
+        var rounds = (int)Math.Ceiling(Math.Log2(sides));
+        Assert.True(mostAtOneCorner <= 2 * rounds + 4, $"{sides} sides: {mostAtOneCorner} triangles meet at one corner");
+    }
+
     [Fact]
     public void Rim_fades_from_the_fill_colour_to_transparent()
     {
