@@ -27,6 +27,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
+    private readonly DeferredClear _clear = new();
     private readonly ShapeTessellator _tessellator = new();
     private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
@@ -61,6 +62,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     internal void EndFrame()
     {
+        ClearIfOwed();
         FlushShapes();
         if (!_clips.IsEmpty) Raylib.EndScissorMode();
         _clips.Clear();
@@ -70,11 +72,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void Clear(Color color)
     {
         FlushShapes();
-        // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
-        var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
-        if (keepToArea) Scissor(_target.Area);
-        Raylib.ClearBackground(ToRaylib(color));
-        if (keepToArea) Raylib.EndScissorMode();
+        _clear.Request(color);
+        if (!_clips.IsEmpty) ClearIfOwed();
     }
 
     public void FillRect(RectF rect, Color color)
@@ -85,6 +84,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRectGradient(RectF rect, Color top, Color bottom)
     {
+        _clear.Gradient(rect, top, bottom, _blend);
         _tessellator.Clear();
         _tessellator.AddVerticalGradient(rect, top, bottom);
         Submit();
@@ -146,6 +146,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
+        ClearIfOwed();
         FlushShapes();
         _textQueued = true;
         var font = _fonts.For(weight, size);
@@ -179,6 +180,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void PushClip(RectF rect)
     {
+        ClearIfOwed();
         FlushShapes();
         _clips.Push(rect);
         ApplyScissor();
@@ -236,8 +238,19 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         for (var i = 0; i < shapeIndices.Length; i++) indices[i] = (ushort)(first + shapeIndices[i]);
     }
 
+    private void ClearIfOwed()
+    {
+        if (_clear.Take() is not { } color) return;
+        // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
+        var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
+        if (keepToArea) Scissor(_target.Area);
+        Raylib.ClearBackground(ToRaylib(color));
+        if (keepToArea) Raylib.EndScissorMode();
+    }
+
     private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
+        ClearIfOwed();
         // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
         if (_textQueued)
         {
