@@ -37,7 +37,7 @@ public sealed class StepSceneBuilder
         camera.AddComponent<CameraSizeAdapter>(a => a.camera = cam);
         camera.AddComponent<UI.CameraAutoSize>();
         camera.AddComponent<CameraTransition>();
-        AddSky(engine);
+        AddSky(engine, GameData.CurrentLevel);
 
         var controllers = engine.CreateObject("Controllers");
         var progress = controllers.AddComponent<LevelProgressData>(p => p.data = _catalog.Progress);
@@ -119,9 +119,10 @@ public sealed class StepSceneBuilder
         if (at.flip) o.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
     }
 
-    private static void AddSky(Engine engine)
+    /// <summary>The sky of <paramref name="level"/>'s group of levels, with its clouds.</summary>
+    internal static void AddSky(Engine engine, int level)
     {
-        var (top, bottom) = StepPalette.Sky(GameData.CurrentLevel);
+        var (top, bottom) = StepPalette.Sky(level);
         var sky = engine.CreateObject("Sky");
         sky.AddComponent<SpriteRenderer>(r =>
         {
