@@ -79,6 +79,8 @@ public static class GrowthStage
     {
         Vector3[] path = [new(0.6f, 7f, 0f), new(-1.5f, 3.5f, 0f), new(1.8f, 0f, 0f), new(-1.2f, -3.5f, 0f), new(0.6f, -7f, 0f), new(2.5f, 0f, 0f)];
         var people = engine.CreateObject("People", world);
+        // Boys and girls in turn, in the skin a new player wears.
+        SkinTable.TryGet(0, out var boy, out var girl);
         for (var i = 0; i < count; i++)
         {
             var rider = engine.CreateObject($"Rider{i}", people);
@@ -98,7 +100,7 @@ public static class GrowthStage
                 f.box = box;
                 f.Enabled = false;
             });
-            PersonTemplate.AddSkeleton(rider, SkeletonLibrary.Person).SetAnimation(RidingAnimation, loop: true);
+            PersonTemplate.AddSkeleton(rider, SkeletonLibrary.Person, i % 2 == 0 ? boy : girl).SetAnimation(RidingAnimation, loop: true);
             var loop = new List<Vector3>();
             for (var k = 1; k <= path.Length; k++) loop.Add(path[(start + k) % path.Length]);
             rider.Transform.TweenPath(loop, 2.5f).SetSpeedBased().SetEase(Ease.Linear).SetLoops(-1).SetDelay(i * 0.037f % 1f);
