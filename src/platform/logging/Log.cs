@@ -3,7 +3,8 @@ namespace Lifeline.Platform.Logging;
 /// <summary>
 /// The process-wide debug log. Lines go to stderr, to an optional log file and to listeners
 /// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch
-/// the remote configuration drives; errors are always written.
+/// the remote configuration drives; errors are always written. The switches and listeners belong to the process,
+/// or to the isolated run that writes (<see cref="ProcessWide.Isolate"/>): a listener hears the lines of its own run.
 /// Logging never throws: a log file that cannot be written (a full disk, a read-only folder) is dropped
 /// with one line on stderr and the game goes on. The file is kept under <see cref="MaxFileBytes"/> by
 /// moving it to "NAME.1" (one old copy) and starting afresh.
@@ -11,22 +12,21 @@ namespace Lifeline.Platform.Logging;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<Action<LogLevel, string>> Listeners = new();
 
     public const long MaxFileBytes = 1024 * 1024;
 
     /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
     public static bool Enabled
     {
-        get => ProcessWide.LogEnabled;
-        set => ProcessWide.LogEnabled = value;
+        get => ProcessWide.State.LogEnabled;
+        set => ProcessWide.State.LogEnabled = value;
     }
 
     /// <summary>When false, nothing is written to stderr (listeners and the file still get lines).</summary>
     public static bool WriteToStandardError
     {
-        get => ProcessWide.LogToStandardError;
-        set => ProcessWide.LogToStandardError = value;
+        get => ProcessWide.State.LogToStandardError;
+        set => ProcessWide.State.LogToStandardError = value;
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -35,16 +35,15 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (!Enabled && level != LogLevel.Error) return;
+        var state = ProcessWide.State;
+        if (!state.LogEnabled && level != LogLevel.Error) return;
         var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
-        Action<LogLevel, string>[] listeners;
         lock (Gate)
         {
-            if (WriteToStandardError) WriteStandardError(line);
+            if (state.LogToStandardError) WriteStandardError(line);
             WriteFile($"{WallClock.UtcNow:O} {line}");
-            listeners = Listeners.ToArray();
         }
-        foreach (var listener in listeners) listener(level, message);
+        foreach (var listener in state.Listeners()) listener(level, message);
     }
 
     /// <summary>Starts appending every line to <paramref name="path"/>; the file is flushed line by line.</summary>
@@ -118,18 +117,16 @@ public static class Log
         }
     }
 
-    /// <summary>Registers a listener; dispose the result to remove it.</summary>
+    /// <summary>Registers a listener for the lines of the calling run; dispose the result to remove it.</summary>
     public static IDisposable AddListener(Action<LogLevel, string> listener)
     {
-        lock (Gate) Listeners.Add(listener);
-        return new Subscription(listener);
+        var state = ProcessWide.State;
+        state.AddListener(listener);
+        return new Subscription(state, listener);
     }
 
-    private sealed class Subscription(Action<LogLevel, string> listener) : IDisposable
+    private sealed class Subscription(SharedState state, Action<LogLevel, string> listener) : IDisposable
     {
-        public void Dispose()
-        {
-            lock (Gate) Listeners.Remove(listener);
-        }
+        public void Dispose() => state.RemoveListener(listener);
     }
 }
