@@ -18,11 +18,11 @@ public sealed class MutableStaticsTests
     }
 
     [Fact]
-    public void The_registry_itself_holds_only_the_log_file_and_the_collider_ids()
+    public void The_registry_itself_holds_only_the_collider_ids()
     {
         var names = MutableStatics.In(typeof(Engine).Assembly).Where(f => f.DeclaringType == typeof(ProcessWide)).Select(f => f.Name);
 
-        Assert.Equal(new[] { "LastColliderId", "LogFile", "LogPath" }, names.Order());
+        Assert.Equal(new[] { "LastColliderId" }, names);
     }
 
     [Fact]

@@ -25,10 +25,6 @@ public static class ProcessWide
     /// </summary>
     internal static readonly AsyncLocal<Engine?> FlowEngine = new();
 
-    /// <summary>One debug log file per process.</summary>
-    internal static StreamWriter? LogFile;
-    internal static string? LogPath;
-
     /// <summary>Collider ids only have to be unique, and colliders of different engines never meet.</summary>
     internal static int LastColliderId;
 
@@ -39,8 +35,8 @@ public static class ProcessWide
 
     /// <summary>
     /// Gives the calling flow, and everything it starts, a shared state of its own that begins as the process
-    /// does: no current engine, no open store, the debug log on. The terminal switch is the process's. Dispose
-    /// the result to go back to the state the flow had.
+    /// does: no current engine, no open store, the debug log on and no log file. The terminal switch is the
+    /// process's. Dispose the result to close the run's log file and go back to the state the flow had.
     /// </summary>
     public static IDisposable Isolate()
     {
@@ -65,6 +61,7 @@ public static class ProcessWide
     {
         public void Dispose()
         {
+            Logging.Log.CloseFile();
             Isolated.Value = previous;
             FlowEngine.Value = previousEngine;
         }

@@ -5,7 +5,7 @@ namespace Lifeline.Platform;
 
 /// <summary>
 /// What the games of one process (or of one isolated run, <see cref="ProcessWide.Isolate"/>) share: the engine
-/// made current for the whole of it, the open save, the log switches and listeners, and the host's seams.
+/// made current for the whole of it, the open save, the log's switches, file and listeners, and the host's seams.
 /// </summary>
 internal sealed class SharedState(bool logToStandardError)
 {
@@ -15,6 +15,8 @@ internal sealed class SharedState(bool logToStandardError)
     public KeyValueStore? PlayerStore;
     public bool LogEnabled = true;
     public bool LogToStandardError = logToStandardError;
+    public StreamWriter? LogFile;
+    public string? LogPath;
     public StateSlots Slots { get; } = new();
 
     public void AddListener(Action<LogLevel, string> listener)

@@ -8,7 +8,7 @@ public sealed class ProcessWideIsolationTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("lifeline-isolation-").FullName;
 
-    private sealed record Seen(Engine Engine, KeyValueStore Store, bool LogEnabled, string[] Lines, string? Slot);
+    private sealed record Seen(Engine Engine, KeyValueStore Store, bool LogEnabled, string[] Lines, string[] FileLines, string? Slot);
 
     private sealed class Marker(string name)
     {
@@ -25,12 +25,16 @@ public sealed class ProcessWideIsolationTests : IDisposable
         ProcessWide.Slots.Set(new Marker(name));
         using var capture = new LogCapture();
         Log.WriteToStandardError = false;
+        var logFile = Path.Combine(_folder, name + ".log");
+        Log.OpenFile(logFile);
 
         bothSetUp.SignalAndWait();
         Log.Warning(name);
         bothSetUp.SignalAndWait();
+        Log.CloseFile();
 
-        return new Seen(Engine.Current, PlayerStore.Current, Log.Enabled, capture.Messages(LogLevel.Warning).ToArray(), ProcessWide.Slots.Get<Marker>()?.Name);
+        var fileLines = File.ReadAllLines(logFile).Select(line => line[(line.IndexOf(' ') + 1)..]).ToArray();
+        return new Seen(Engine.Current, PlayerStore.Current, Log.Enabled, capture.Messages(LogLevel.Warning).ToArray(), fileLines, ProcessWide.Slots.Get<Marker>()?.Name);
     }
 
     [Fact]
@@ -47,6 +51,8 @@ public sealed class ProcessWideIsolationTests : IDisposable
         Assert.Equal((true, false), (first.LogEnabled, second.LogEnabled));
         Assert.Equal(new[] { "first" }, first.Lines);
         Assert.Empty(second.Lines);
+        Assert.Equal(new[] { "[warning] first" }, first.FileLines);
+        Assert.Empty(second.FileLines);
         Assert.Equal(("first", "second"), (first.Slot, second.Slot));
     }
 
