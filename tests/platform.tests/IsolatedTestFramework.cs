@@ -3,22 +3,22 @@ using Lifeline.Platform;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>
 /// Runs each test collection (a test class, unless it names a shared collection) in a run of its own
 /// (<see cref="ProcessWide.Isolate"/>), so collections running side by side never see each other's current
 /// engine, save, log switches, log lines or calendar, whether or not their tests reset the process first.
 /// </summary>
+/// <remarks>Each test project names it with its own assembly: <c>[assembly: TestFramework(IsolatedTestFramework.TypeName, "ASSEMBLY")]</c>.</remarks>
 public sealed class IsolatedTestFramework : XunitTestFramework
 {
-    public const string TypeName = "Lifeline.Game.Tests.IsolatedTestFramework";
-    public const string AssemblyName = "Lifeline.Game.Tests";
+    public const string TypeName = "Lifeline.Platform.Tests.IsolatedTestFramework";
 
     public IsolatedTestFramework(IMessageSink messageSink) : base(messageSink)
     {
         // Tests hold their thread while they step frames and wait in wall time; the web requests, the local
-        // servers and the sound bank they wait on need pool threads of their own, sooner than the pool would add them.
+        // servers and the background work they wait on need pool threads of their own, sooner than the pool would add them.
         ThreadPool.GetMinThreads(out var workers, out var completions);
         ThreadPool.SetMinThreads(Math.Max(workers, 4 * Environment.ProcessorCount), completions);
     }
