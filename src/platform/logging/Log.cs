@@ -2,9 +2,10 @@ namespace Lifeline.Platform.Logging;
 
 /// <summary>
 /// The debug log. Lines go to stderr, to an optional log file and to listeners
-/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch
-/// the remote configuration drives; errors are always written. The switches, the file and the listeners belong to the
-/// process, or to the isolated run that writes (<see cref="ProcessWide.Isolate"/>): each hears only its own run's lines.
+/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch of the
+/// debug lines (info) that the remote configuration drives; warnings and errors are always written. The switches,
+/// the file and the listeners belong to the process, or to the isolated run that writes
+/// (<see cref="ProcessWide.Isolate"/>): each hears only its own run's lines.
 /// Logging never throws: a log file that cannot be written (a full disk, a read-only folder) is dropped
 /// with one line on stderr and the game goes on. The file is kept under <see cref="MaxFileBytes"/> by
 /// moving it to "NAME.1" (one old copy) and starting afresh.
@@ -15,7 +16,7 @@ public static class Log
 
     public const long MaxFileBytes = 1024 * 1024;
 
-    /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
+    /// <summary>When false, debug (info) lines are dropped; warnings and errors still pass, so a problem is never hidden.</summary>
     public static bool Enabled
     {
         get => ProcessWide.State.LogEnabled;
@@ -36,7 +37,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var state = ProcessWide.State;
-        if (!state.LogEnabled && level != LogLevel.Error) return;
+        if (!state.LogEnabled && level == LogLevel.Info) return;
         var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
         lock (Gate)
         {

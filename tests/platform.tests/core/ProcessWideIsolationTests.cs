@@ -29,12 +29,12 @@ public sealed class ProcessWideIsolationTests : IDisposable
         Log.OpenFile(logFile);
 
         bothSetUp.SignalAndWait();
-        Log.Warning(name);
+        Log.Info(name);
         bothSetUp.SignalAndWait();
         Log.CloseFile();
 
         var fileLines = File.ReadAllLines(logFile).Select(line => line[(line.IndexOf(' ') + 1)..]).ToArray();
-        return new Seen(Engine.Current, PlayerStore.Current, Log.Enabled, capture.Messages(LogLevel.Warning).ToArray(), fileLines, ProcessWide.Slots.Get<Marker>()?.Name);
+        return new Seen(Engine.Current, PlayerStore.Current, Log.Enabled, capture.Messages(LogLevel.Info).ToArray(), fileLines, ProcessWide.Slots.Get<Marker>()?.Name);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class ProcessWideIsolationTests : IDisposable
         Assert.Equal((true, false), (first.LogEnabled, second.LogEnabled));
         Assert.Equal(new[] { "first" }, first.Lines);
         Assert.Empty(second.Lines);
-        Assert.Equal(new[] { "[warning] first" }, first.FileLines);
+        Assert.Equal(new[] { "[info] first" }, first.FileLines);
         Assert.Empty(second.FileLines);
         Assert.Equal(("first", "second"), (first.Slot, second.Slot));
     }
