@@ -4,6 +4,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
+using Lifeline.Services;
 
 namespace Lifeline.App;
 
@@ -17,7 +18,8 @@ public sealed class HeadlessGame : IDisposable
     private readonly PlayerFiles _files;
 
     /// <param name="networkReachable">True lets the services reach the addresses of <c>services.json</c> in the data folder, as a connected device does.</param>
-    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false)
+    /// <param name="providers">The services' providers; the desktop's own when null.</param>
+    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false, ServiceProviders? providers = null)
     {
         var options = new GameOptions { DataDirectory = dataDirectory, Seed = seed };
         // The sounds render and the people's skeleton is read on other cores while the first step is built.
@@ -26,7 +28,7 @@ public sealed class HeadlessGame : IDisposable
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         Engine = new Engine(seed).MakeCurrent();
-        HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
+        HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable, providers);
         Scenes = new GameScenes(Engine, options, catalog, StepPeopleTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();
