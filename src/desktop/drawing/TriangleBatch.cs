@@ -49,8 +49,6 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Rlgl.DisableVertexBufferElement();
     }
 
-    public bool IsEmpty => _indexCount == 0;
-
     /// <summary>Starts a frame: the GPU has finished with last frame's runs.</summary>
     public void BeginFrame()
     {
