@@ -23,16 +23,14 @@ public sealed class HazardScene : IDisposable
     public const int EnemyCount = 6;
     public const int RiderCount = 100;
 
-    private HazardScene(Engine engine, AllocationMeter physicsStep)
+    private HazardScene(Engine engine)
     {
         Engine = engine;
-        PhysicsStepAllocations = physicsStep;
+        Physics = engine.Require<PhysicsSystem>();
     }
 
     public Engine Engine { get; }
-
-    /// <summary>Bytes allocated inside the physics steps: Aether's contact bookkeeping and the contact callbacks.</summary>
-    public AllocationMeter PhysicsStepAllocations { get; }
+    public PhysicsSystem Physics { get; }
 
     public static HazardScene Build() => Build(Hazards(), RiderCount, [new Vector2(3.6f, 3.6f), new Vector2(3.6f, -3.2f)]);
 
@@ -40,10 +38,7 @@ public sealed class HazardScene : IDisposable
     public static HazardScene Build(List<HazardLayout> hazards, int riders, IReadOnlyList<Vector2> walls)
     {
         var engine = new Engine();
-        var meter = new AllocationMeter();
-        engine.AddSystem(meter.Opening);
         engine.AddSystem(new PhysicsSystem(engine));
-        engine.AddSystem(meter.Closing);
         engine.AddSystem(new TweenSystem(engine));
         var world = engine.CreateObject("World");
         var physics = engine.Require<PhysicsSystem>();
@@ -52,7 +47,7 @@ public sealed class HazardScene : IDisposable
         Walls(engine, world, walls);
         HazardFactory.Build(engine, world, hazards);
         Riders(engine, world, riders);
-        return new HazardScene(engine, meter);
+        return new HazardScene(engine);
     }
 
     public void Frame(double seconds) => Engine.Tick(seconds, default);
