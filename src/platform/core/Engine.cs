@@ -343,11 +343,25 @@ public sealed class Engine : IDisposable
         Scenes.RunPendingLoad();
     }
 
+    // Works through the children and components there were when it began, in order, without copying them: each one
+    // destroyed leaves its list, and what destroy hooks add meanwhile is not touched.
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in o.Components.ToArray()) Lifecycle.DestroyComponentNow(c);
+        var transform = o.Transform;
+        for (int remaining = transform.ChildCount, index = 0; remaining > 0 && index < transform.ChildCount; remaining--)
+        {
+            var child = transform.GetChild(index);
+            DestroyNow(child.SceneObject);
+            if (index < transform.ChildCount && transform.GetChild(index) == child) index++;
+        }
+        var components = o.Components;
+        for (int remaining = components.Count, index = 0; remaining > 0 && index < components.Count; remaining--)
+        {
+            var component = components[index];
+            Lifecycle.DestroyComponentNow(component);
+            if (index < components.Count && components[index] == component) index++;
+        }
         o.IsDestroyed = true;
         if (o.Transform.Parent is { } parent) parent.DetachChildForDestroy(o.Transform);
         else _roots.Remove(o);
