@@ -17,8 +17,14 @@ public sealed class EffectManager : SingletonComponent<EffectManager>
 {
     public const float SplashSeconds = 0.5f;
 
-    /// <summary>Effects ready before the first death: more deaths than this within a piece's life build more copies.</summary>
-    public const int PrewarmedEffects = 8;
+    /// <summary>The most effects made ready with the scene, however many people the step has.</summary>
+    public const int MaxPrewarmedEffects = 64;
+
+    /// <summary>
+    /// How many people can die in the step, so that many effects are ready before the first death (up to
+    /// <see cref="MaxPrewarmedEffects"/>); more deaths within a piece's life build more copies.
+    /// </summary>
+    public int expectedDeaths = 8;
 
     public Template? bloodTemplate;
     public Template? HeadTemplate;
@@ -30,7 +36,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>
     protected override void OnCreated()
     {
         if (!CheckInstance() || bloodTemplate is null || HeadTemplate is null || FootTemplate is null) return;
-        _pools = new DeathEffectPools(Engine, bloodTemplate, HeadTemplate, FootTemplate, PrewarmedEffects);
+        _pools = new DeathEffectPools(Engine, bloodTemplate, HeadTemplate, FootTemplate, Prewarmed);
     }
 
     /// <summary>
@@ -41,7 +47,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>
     {
         // The splash is built for the motion setting of its time: a change since makes the pools anew.
         if (_pools is { } built && built.ReducedMotion != AccessibilityOptions.ReducedMotion)
-            _pools = built.Remade(PrewarmedEffects);
+            _pools = built.Remade(Prewarmed);
         var blood = Copy(_pools?.Blood, bloodTemplate, pos);
         var head = Copy(_pools?.Head, HeadTemplate, pos)?.GetComponent<EffDeath>();
         var foot = Copy(_pools?.Foot, FootTemplate, pos)?.GetComponent<EffDeath>();
@@ -55,6 +61,8 @@ public sealed class EffectManager : SingletonComponent<EffectManager>
         }
         blood?.Destroy(SplashSeconds);
     }
+
+    private int Prewarmed => Math.Clamp(expectedDeaths, 1, MaxPrewarmedEffects);
 
     private SceneObject? Copy(TemplatePool? pool, Template? template, Vector3 pos)
     {
