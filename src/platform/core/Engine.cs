@@ -24,7 +24,10 @@ public sealed class Engine : IDisposable
     private List<SceneObject> _destroying = new();
     private List<Component> _componentDestroyQueue = new();
     private List<Component> _componentsDestroying = new();
-    private readonly List<(double DueAt, SceneObject? Object, int Generation, Component? Component)> _timedDestroys = new();
+    // Room for the delayed destroys of a busy step (every death effect part has one), so a new engine does not grow
+    // the list in its first busy frames.
+    private const int ExpectedTimedDestroys = 128;
+    private readonly List<(double DueAt, SceneObject? Object, int Generation, Component? Component)> _timedDestroys = new(ExpectedTimedDestroys);
     private readonly List<SceneObject> _constructed = new();
     private int _constructionDepth;
     private double _physicsAccumulator;

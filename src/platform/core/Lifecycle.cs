@@ -24,6 +24,7 @@ internal sealed class Lifecycle
     private int _walkDepth;
     private readonly Engine _engine;
     private bool _needsCompaction;
+    private int _reserved;
 
     public Lifecycle(Engine engine) => _engine = engine;
 
@@ -82,6 +83,16 @@ internal sealed class Lifecycle
         {
             EndWalk(batch);
         }
+    }
+
+    /// <summary>
+    /// Makes room in every per-frame list for <paramref name="components"/> more, built now and created later (a
+    /// pooled copy's, on its first use), so creating them then does not grow a list.
+    /// </summary>
+    public void ReserveRoomFor(int components)
+    {
+        _reserved += components;
+        foreach (var list in (ReadOnlySpan<List<Component>>)[_all, _physics, _update, _late, _pendingStart]) list.EnsureCapacity(list.Count + _reserved);
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ internal sealed class PooledCopy
 
     public TemplatePool Pool { get; }
     public SceneObject Root { get; }
+    public int ComponentCount => _components.Length;
 
     /// <summary>How many times the copy has gone back to its pool.</summary>
     public int Generation { get; private set; }

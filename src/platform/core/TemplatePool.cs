@@ -87,7 +87,7 @@ public sealed class TemplatePool
     private SceneObject Build()
     {
         var copy = _engine.BuildInactive(_template);
-        PooledCopy.Record(this, copy);
+        _engine.Lifecycle.ReserveRoomFor(PooledCopy.Record(this, copy).ComponentCount);
         _built++;
         _idle.EnsureCapacity(_built);
         return copy;

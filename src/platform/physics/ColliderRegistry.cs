@@ -17,7 +17,9 @@ internal sealed class ColliderRegistry
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private readonly LayerCollisionMatrix _layers;
-    private readonly List<Collider2D> _live = new();
+    // Room for a busy step's colliders, so effects coming and going do not grow the list mid-play.
+    private const int ExpectedColliders = 512;
+    private readonly List<Collider2D> _live = new(ExpectedColliders);
     private readonly List<Collider2D> _scratch = new();
     private readonly List<Shape> _shapes = new();
     private readonly QueryReportFixtureDelegate _wakeTouched;

@@ -25,7 +25,9 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly ContactDispatcher _dispatcher = new();
     private readonly ColliderRegistry _colliders;
     private readonly PhysicsQueries _queries;
-    private readonly List<RigidBody2D> _bodies = new();
+    // Room for a busy step's bodies, so effects coming and going do not grow the list mid-play.
+    private const int ExpectedBodies = 256;
+    private readonly List<RigidBody2D> _bodies = new(ExpectedBodies);
     private readonly List<Joint2D> _joints = new();
     private readonly List<Component> _waitingForUnlock = new();
     private readonly List<Collider2D> _detached = new();

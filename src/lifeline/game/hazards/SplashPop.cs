@@ -17,7 +17,8 @@ public sealed class SplashPop : Component
     public const float FadeSeconds = 0.28f;
     public const float StartScale = 0.35f;
 
-    private readonly List<SpriteRenderer> _renderers = new();
+    // Room for the splat's blobs from the start, so a pooled splash's first use does not grow the list.
+    private readonly List<SpriteRenderer> _renderers = new(8);
     private double _seconds;
     private bool _grown;
     private bool _faded;
