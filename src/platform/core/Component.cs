@@ -120,7 +120,7 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}.{hookName} on '{SceneObject.Name}' failed: {e}");
+            FailureBoundary.Report($"{GetType().Name}.{hookName} on '{SceneObject.Name}'", e);
         }
     }
 
