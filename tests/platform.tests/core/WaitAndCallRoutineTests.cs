@@ -7,12 +7,7 @@ public class WaitAndCallRoutineTests
 {
     private const double Frame = 0.1;
 
-    private static (Engine Engine, RoutineHost Host) Make()
-    {
-        var engine = new Engine();
-        var host = engine.CreateObject("host").AddComponent<RoutineHost>();
-        return (engine, host);
-    }
+    private static (Engine Engine, RoutineHost Host) Make() => RoutineHost.InNewEngine();
 
     private static void Tick(Engine engine, int frames)
     {
