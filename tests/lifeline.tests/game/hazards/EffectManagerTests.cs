@@ -152,6 +152,26 @@ public sealed class EffectManagerTests : GameStateFixture
         Assert.Equal(firstUse, again);
     }
 
+    [Fact]
+    public void A_death_after_reduced_motion_is_switched_on_mid_step_throws_half_the_drops_of_one_before()
+    {
+        var effects = Make();
+        int DropsOfTheNextDeath()
+        {
+            effects.CreateBloodEffect(At, "Common_Boy_02");
+            var drops = Engine.FindByName("Blood")!.GetComponent<ParticleSystem>()!.ParticleCount;
+            Step(3.1f);
+            return drops;
+        }
+
+        var before = DropsOfTheNextDeath();
+        Lifeline.Game.UI.AccessibilityOptions.ReducedMotion = true;
+        var after = DropsOfTheNextDeath();
+
+        Assert.Equal(DeathEffectTemplates.BloodDrops, before);
+        Assert.Equal(DeathEffectTemplates.BloodDrops / 2, after);
+    }
+
     private List<string> DrawnOverItsLife(EffectManager effects, string skin, int seed)
     {
         Engine.Random.Reseed(seed);
