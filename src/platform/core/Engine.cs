@@ -29,6 +29,7 @@ public sealed class Engine : IDisposable
     private const int ExpectedTimedDestroys = 128;
     private readonly List<(double DueAt, SceneObject? Object, int Generation, Component? Component)> _timedDestroys = new(ExpectedTimedDestroys);
     private readonly List<SceneObject> _constructed = new();
+    private readonly Action<SceneObject> _destroyNow;
     private int _constructionDepth;
     private double _physicsAccumulator;
 
@@ -39,6 +40,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneManager(this);
+        _destroyNow = DestroyNow;
     }
 
     /// <summary>The engine of this thread if one was made current on it, else the process's.</summary>
@@ -336,7 +338,7 @@ public sealed class Engine : IDisposable
             (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
             foreach (var o in _destroying)
             {
-                if (o.PooledAs is { } pooled && pooled.Root == o && !o.IsDestroyed && pooled.Pool.TakeBack(o)) continue;
+                if (o.PooledAs is { } pooled && pooled.Root == o && !o.IsDestroyed && pooled.Pool.TakeBack(o, _destroyNow)) continue;
                 DestroyNow(o);
             }
             _destroying.Clear();

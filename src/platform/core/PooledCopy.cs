@@ -56,16 +56,33 @@ internal sealed class PooledCopy
         Generation++;
     }
 
+    /// <summary>False once an object or a component the template built has been destroyed: such a copy cannot be put back.</summary>
+    public bool IsIntact
+    {
+        get
+        {
+            foreach (var o in _objects)
+                if (o.Object.IsDestroyed) return false;
+            foreach (var c in _components)
+                if (c.Component.IsDestroyed) return false;
+            return true;
+        }
+    }
+
     /// <summary>Makes the copy an ordinary object again, which a destroy destroys.</summary>
     public void Detach()
     {
         foreach (var o in _objects) o.Object.PooledAs = null;
     }
 
-    /// <summary>Puts the (deactivated) copy back as it was built.</summary>
-    public void RestoreBuiltState(DelayedCallScheduler delayedCalls)
+    /// <summary>
+    /// Puts the (deactivated) copy back as it was built. Objects and components added to it in use are not part of the
+    /// template and are destroyed here, through <paramref name="destroyObjectNow"/> and <paramref name="lifecycle"/>.
+    /// </summary>
+    public void RestoreBuiltState(Engine engine, Lifecycle lifecycle, Action<SceneObject> destroyObjectNow)
     {
-        foreach (var c in _components) delayedCalls.CancelAll(c.Component);
+        RemoveAdded(lifecycle, destroyObjectNow);
+        foreach (var c in _components) engine.DelayedCalls.CancelAll(c.Component);
         // Children first, so that a child's flags are back before its parent's are.
         for (var i = _objects.Length - 1; i >= 0; i--)
         {
@@ -85,6 +102,28 @@ internal sealed class PooledCopy
             c.Component.Enabled = c.Enabled;
             if (c.Component is IPoolReset reset) reset.RestoreBuiltState();
         }
+    }
+
+    private void RemoveAdded(Lifecycle lifecycle, Action<SceneObject> destroyObjectNow)
+    {
+        foreach (var state in _objects)
+        {
+            var o = state.Object;
+            for (var i = o.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                var child = o.Transform.GetChild(i).SceneObject;
+                if (!ReferenceEquals(child.PooledAs, this)) destroyObjectNow(child);
+            }
+            for (var i = o.Components.Count - 1; i >= 0; i--)
+                if (!Built(o.Components[i])) lifecycle.DestroyComponentNow(o.Components[i]);
+        }
+    }
+
+    private bool Built(Component component)
+    {
+        foreach (var c in _components)
+            if (ReferenceEquals(c.Component, component)) return true;
+        return false;
     }
 
     private static void Collect(SceneObject o, List<ObjectState> objects, List<ComponentState> components)

@@ -8,7 +8,8 @@ namespace Lifeline.Platform;
 /// would make it: put back as its template built it, last in the scene and in every per-frame list, its components
 /// enabled (and created, the first time) at once and given their first-frame hook in the next frame.
 /// <para>Destroying a taken copy (<see cref="SceneObject.Destroy"/>, at once or after a delay) returns it to its pool at
-/// the end of that frame instead: it is deactivated and reset. A delayed destroy, a tween or anything else aimed at an
+/// the end of that frame instead: it is deactivated and reset, and what was added to it in use (objects, components) is
+/// destroyed. A delayed destroy, a tween or anything else aimed at an
 /// earlier use of the copy ends with that use and never reaches a later one (see <see cref="SceneObject.Generation"/>).
 /// Unloading the scene destroys pooled copies for good.</para>
 /// </summary>
@@ -65,21 +66,21 @@ public sealed class TemplatePool
     }
 
     /// <summary>
-    /// Takes back a copy that was destroyed, at the end of the frame; false when the pool is retired and the copy is to
-    /// be destroyed after all.
+    /// Takes back a copy that was destroyed, at the end of the frame; false when the pool is retired or part of the copy
+    /// was destroyed in use, and the copy is to be destroyed after all.
     /// </summary>
-    internal bool TakeBack(SceneObject copy)
+    internal bool TakeBack(SceneObject copy, Action<SceneObject> destroyObjectNow)
     {
         var pooled = copy.PooledAs!;
         pooled.EndUse();
         copy.DestroyPending = false;
-        if (_retired)
+        if (_retired || !pooled.IsIntact)
         {
             pooled.Detach();
             return false;
         }
         copy.SetActive(false);
-        pooled.RestoreBuiltState(_engine.DelayedCalls);
+        pooled.RestoreBuiltState(_engine, _engine.Lifecycle, destroyObjectNow);
         _idle.Push(copy);
         return true;
     }

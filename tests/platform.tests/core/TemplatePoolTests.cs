@@ -89,6 +89,8 @@ public class TemplatePoolTests
         child.Transform.LocalPosition = new Vector3(9f, 9f, 0f);
         child.GetComponent<HookRecorder>()!.Enabled = true;
         child.SetActive(false);
+        copy.AddComponent<CircleCollider2D>();
+        engine.CreateObject("stuck on", copy);
         Tick(engine, 10);
         copy.Destroy();
         Tick(engine);
@@ -166,6 +168,23 @@ public class TemplatePoolTests
         Assert.NotSame(first, second);
         Assert.Equal(2, pool.BuiltCount);
         Assert.False(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_copy_that_lost_part_of_itself_in_use_is_destroyed_instead_of_going_back()
+    {
+        using var engine = Make();
+        var pool = new TemplatePool(engine, Effect);
+        var copy = pool.Take(Vector3.Zero, Vector3.Zero);
+        copy.Transform.GetChild(0).SceneObject.Destroy();
+        Tick(engine);
+
+        copy.Destroy();
+        Tick(engine);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, pool.IdleCount);
+        Assert.NotSame(copy, pool.Take(Vector3.Zero, Vector3.Zero));
     }
 
     [Fact]
