@@ -92,7 +92,10 @@ public abstract class Component
     /// and is stopped by name; its state is the engine's and is reused once it ends, so a routine started on every
     /// event allocates nothing (given a <paramref name="resume"/> made once).
     /// </summary>
-    public void StartRoutine(string name, float delaySeconds, Action resume) => Engine.Routines.StartWaitAndCall(this, name, delaySeconds, resume);
+    public void StartRoutine(string name, float delaySeconds, Action resume) => Engine.Routines.StartWaitAndCall(this, name, delaySeconds, resume, realTime: false);
+
+    /// <summary>As <see cref="StartRoutine(string, float, Action)"/>, waiting seconds of real time (as <see cref="Wait.RealSeconds"/>).</summary>
+    public void StartRealTimeRoutine(string name, float delaySeconds, Action resume) => Engine.Routines.StartWaitAndCall(this, name, delaySeconds, resume, realTime: true);
 
     /// <summary>Stops only the routines of this component that were started under <paramref name="name"/>.</summary>
     public void StopRoutine(string name) => Engine.Routines.StopByName(this, name);

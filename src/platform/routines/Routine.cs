@@ -32,17 +32,19 @@ public sealed class Routine
     /// <summary>For a wait and a call: what to call once <see cref="DelaySeconds"/> of game time have passed.</summary>
     internal Action? Resume { get; private set; }
     internal float DelaySeconds { get; private set; }
+    internal bool RealTimeDelay { get; private set; }
 
     /// <summary>A wait and a call whose state goes back to the engine when it ends: no handle to it exists.</summary>
     internal bool Reusable => Body is null;
 
     public void Stop() => IsRunning = false;
 
-    internal void BeginWaitAndCall(Component owner, string name, float delaySeconds, Action resume)
+    internal void BeginWaitAndCall(Component owner, string name, float delaySeconds, Action resume, bool realTime)
     {
         Owner = owner;
         Name = name;
         DelaySeconds = delaySeconds;
+        RealTimeDelay = realTime;
         Resume = resume;
         IsRunning = true;
         Waiting = null;

@@ -11,8 +11,9 @@ public sealed class RoutineScheduler
     private const int ExpectedRoutines = 256;
     private const int SpareWaitAndCalls = 64;
 
-    // What a wait and a call waits on: seconds of game time, counted from its own delay.
-    private static readonly WaitSeconds WaitAndCallDelay = new(0f, realTime: false);
+    // What a wait and a call waits on: seconds of game or real time, counted from its own delay.
+    private static readonly WaitSeconds GameTimeDelay = new(0f, realTime: false);
+    private static readonly WaitSeconds RealTimeDelay = new(0f, realTime: true);
 
     private readonly List<Routine> _routines = new(ExpectedRoutines);
     private readonly Stack<Routine> _spare = new(SpareWaitAndCalls);
@@ -37,8 +38,8 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    /// <summary>Starts a routine that waits <paramref name="delaySeconds"/> of game time and then calls <paramref name="resume"/>.</summary>
-    internal void StartWaitAndCall(Component owner, string name, float delaySeconds, Action resume)
+    /// <summary>Starts a routine that waits <paramref name="delaySeconds"/> of game (or real) time and then calls <paramref name="resume"/>.</summary>
+    internal void StartWaitAndCall(Component owner, string name, float delaySeconds, Action resume, bool realTime)
     {
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
         {
@@ -46,7 +47,7 @@ public sealed class RoutineScheduler
             return;
         }
         var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
-        routine.BeginWaitAndCall(owner, name, delaySeconds, resume);
+        routine.BeginWaitAndCall(owner, name, delaySeconds, resume, realTime);
         _routines.Add(routine);
         Advance(routine);
     }
@@ -145,7 +146,7 @@ public sealed class RoutineScheduler
     {
         if (r.Waiting is null)
         {
-            Accept(r, WaitAndCallDelay);
+            Accept(r, r.RealTimeDelay ? RealTimeDelay : GameTimeDelay);
             r.ResumeAt += r.DelaySeconds;
             return;
         }

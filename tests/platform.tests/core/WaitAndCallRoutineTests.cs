@@ -15,20 +15,25 @@ public class WaitAndCallRoutineTests
     }
 
     [Theory]
-    // delay, time scale: the call comes in the same frame as an iterator's resuming after Wait.Seconds(delay)
-    [InlineData(0.25f, 1f)]
-    [InlineData(0.3f, 1f)]
-    [InlineData(0f, 1f)]
-    [InlineData(0.25f, 0.5f)]
-    public void A_wait_and_a_call_comes_in_the_frame_an_iterator_waiting_as_long_resumes(float delay, float timeScale)
+    // delay, time scale, real time: the call comes in the same frame as an iterator's resuming after Wait.Seconds or
+    // Wait.RealSeconds of that delay
+    [InlineData(0.25f, 1f, false)]
+    [InlineData(0.3f, 1f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.25f, 0.5f, false)]
+    [InlineData(0.25f, 0.5f, true)]
+    [InlineData(0.3f, 0f, true)]
+    public void A_wait_and_a_call_comes_in_the_frame_an_iterator_waiting_as_long_resumes(float delay, float timeScale, bool realTime)
     {
         var (engine, host) = Make();
         using (engine)
         {
             engine.Time.TimeScale = timeScale;
             var calls = new List<long>();
-            host.StartRoutine(host.MarkOnce(Wait.Seconds(delay)));
-            host.StartRoutine("call", delay, () => calls.Add(engine.Time.FrameCount));
+            host.StartRoutine(host.MarkOnce(realTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay)));
+            Action call = () => calls.Add(engine.Time.FrameCount);
+            if (realTime) host.StartRealTimeRoutine("call", delay, call);
+            else host.StartRoutine("call", delay, call);
             var resumed = new List<long>();
             for (var i = 0; i < 12; i++)
             {
