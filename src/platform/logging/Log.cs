@@ -2,8 +2,8 @@ namespace Lifeline.Platform.Logging;
 
 /// <summary>
 /// The process-wide debug log. Lines go to stderr, to an optional log file and to listeners
-/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch
-/// the remote configuration drives; errors are always written.
+/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch of the
+/// debug lines (info) that the remote configuration drives; warnings and errors are always written.
 /// Logging never throws: a log file that cannot be written (a full disk, a read-only folder) is dropped
 /// with one line on stderr and the game goes on. The file is kept under <see cref="MaxFileBytes"/> by
 /// moving it to "NAME.1" (one old copy) and starting afresh.
@@ -15,7 +15,7 @@ public static class Log
 
     public const long MaxFileBytes = 1024 * 1024;
 
-    /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
+    /// <summary>When false, debug (info) lines are dropped; warnings and errors still pass, so a problem is never hidden.</summary>
     public static bool Enabled
     {
         get => ProcessWide.LogEnabled;
@@ -35,7 +35,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (!Enabled && level != LogLevel.Error) return;
+        if (!Enabled && level == LogLevel.Info) return;
         var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
         Action<LogLevel, string>[] listeners;
         lock (Gate)
