@@ -143,12 +143,13 @@ public sealed class EffectManagerTests : GameStateFixture
         Engine.CreateObject("Main Camera").AddComponent<Lifeline.Platform.Rendering.Camera2D>().FitWidth(10f);
         var effects = Make();
 
-        var firstUse = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
+        var (firstUse, firstCopies) = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
         // A use in another skin between: its pieces, faded splat and spent particles must not carry over.
         DrawnOverItsLife(effects, "Rare_Boy_04", seed: 8);
-        var again = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
+        var (again, copiesAgain) = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
 
         Assert.NotEmpty(firstUse);
+        Assert.Equal(firstCopies, copiesAgain);
         Assert.Equal(firstUse, again);
     }
 
@@ -172,10 +173,12 @@ public sealed class EffectManagerTests : GameStateFixture
         Assert.Equal(DeathEffectTemplates.BloodDrops / 2, after);
     }
 
-    private List<string> DrawnOverItsLife(EffectManager effects, string skin, int seed)
+    /// <summary>What the effect drew in each frame of its life, and the objects it was made of.</summary>
+    private (List<string> Frames, List<SceneObject> Copies) DrawnOverItsLife(EffectManager effects, string skin, int seed)
     {
         Engine.Random.Reseed(seed);
         effects.CreateBloodEffect(At, skin);
+        var copies = new List<SceneObject> { Engine.FindByName("Blood")!, Head().SceneObject, Foot().SceneObject };
         var surface = new Lifeline.Platform.Drawing.RecordingSurface();
         var frames = new List<string>();
         // Frames of one physics step each, a little longer than a piece's life.
@@ -187,7 +190,7 @@ public sealed class EffectManagerTests : GameStateFixture
             frames.Add(string.Join(' ', surface.Commands));
         }
         Assert.Empty(Pieces());
-        return frames;
+        return (frames, copies);
     }
 
     private void Step(float seconds)
