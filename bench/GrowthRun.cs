@@ -50,7 +50,7 @@ public static class GrowthRun
             var started = Stopwatch.GetTimestamp();
             scene.Frame(frameSeconds);
             var elapsed = Stopwatch.GetTimestamp() - started;
-            if (frame >= warmUpFrames) samples.Add(elapsed, 0);
+            if (frame >= warmUpFrames) samples.Add(elapsed, 0, 0);
         }
         return samples.MedianMicroseconds;
     }

@@ -22,16 +22,14 @@ public sealed class HazardScene : IDisposable
     public const int EnemyCount = 6;
     public const int RiderCount = 100;
 
-    private HazardScene(Engine engine, AllocationMeter physicsStep)
+    private HazardScene(Engine engine)
     {
         Engine = engine;
-        PhysicsStepAllocations = physicsStep;
+        Physics = engine.Require<PhysicsSystem>();
     }
 
     public Engine Engine { get; }
-
-    /// <summary>Bytes allocated inside the physics steps: Aether's contact bookkeeping and the contact callbacks.</summary>
-    public AllocationMeter PhysicsStepAllocations { get; }
+    public PhysicsSystem Physics { get; }
 
     public static HazardScene Build() => Build((engine, _) =>
     {
@@ -48,15 +46,12 @@ public sealed class HazardScene : IDisposable
     {
         // The people's skeletons are read through the running engine's session.
         var engine = new Engine().MakeCurrent();
-        var meter = new AllocationMeter();
-        engine.AddSystem(meter.Opening);
         engine.AddSystem(new PhysicsSystem(engine));
-        engine.AddSystem(meter.Closing);
         engine.AddSystem(new TweenSystem(engine));
         var physics = engine.Require<PhysicsSystem>();
         GrowthStage.ConfigurePhysics(physics);
         populate(engine, physics);
-        return new HazardScene(engine, meter);
+        return new HazardScene(engine);
     }
 
     public void Frame(double seconds) => Engine.Tick(seconds, default);

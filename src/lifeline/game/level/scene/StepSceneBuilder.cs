@@ -99,7 +99,8 @@ public sealed class StepSceneBuilder
         else FirstSightHints.AddTo(world, step);
         StepAudio.Add(controllers);
         Hazards.BlackholeManager.AddTo(controllers, holeOut.Transform.Position, holeIn.Transform.Position);
-        Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person);
+        // Everyone who can die in the step can die within one piece's life.
+        Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person, step.settings.spawPeople + step.waiting.Count + step.climbers.Count);
 
         foreach (var w in step.waiting) PlaceFrom(engine, _templates.WaitingPerson, world, w);
         foreach (var c in step.climbers) PlaceFrom(engine, _templates.Climber, world, c);
