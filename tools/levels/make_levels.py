@@ -173,7 +173,7 @@ level(SKIN_COMMON, 100,
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
       step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
+           climbers=[(0.8, -2.6)], waiting=[(0.35, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
 
 # 7: corners at an angle.
 level(NONE, 100,
@@ -493,9 +493,9 @@ level(SKIN_COMMON, 250,
 level(NONE, 250,
       variant(56, 12, **M, people=9, finish=8,
               hazards=[gun(4.2, -3.2, "left", interval=0.9, speed=4.5, life=3.0), catcher(-4.4, -3.2, 0.4, 0.9)], timing=[("wait", 0.65), ("hold", 1.3)]),
-      variant(57, 14, people=10, finish=8, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
-              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.4, stagger=0.15, length=8.4)],
-              timing=[("wait", 0.8), ("hold", 1.3)]))
+      variant(57, 14, people=10, finish=5, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
+              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.0, stagger=0.15, length=8.4)],
+              timing=[("wait", 1.75), ("hold", 1.3)]))
 # 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
@@ -507,10 +507,10 @@ level(NONE, 260,
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                                    hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=180, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),
-      rope_diamonds(variant(61, 5, people=11, finish=9,
+      rope_diamonds(variant(61, 5, people=11, finish=5,
                             add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
-                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
-                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
+                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.0, stagger=0.1, length=8.4)],
+                            timing=[("wait", 1.4), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
       variant(62, 36, **M, finish=6,
