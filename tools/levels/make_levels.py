@@ -323,12 +323,12 @@ def write():
 level(NONE, 120,
       step(23, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(4.0, 0.6, 0.8, 1.2)],
-           hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.0, on=0.8, off=2.6, length=8.3)],
+           hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.5, on=0.8, off=2.6, length=8.3)],
            timing=[("wait", 0.9), ("hold", 1.25)]),
       step(24, 10, 9, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
            obstacles=[box(-4.1, 0.8, 0.8, 1.2)],
-           hazards=[laser(4.3, 0.8, 180, "blink", delay=0.0, on=0.8, off=2.4, length=8.4)],
-           timing=[("wait", 2.35), ("hold", 1.2)]))
+           hazards=[laser(4.3, 0.8, 180, "blink", delay=1.2, on=0.8, off=2.6, length=8.4)],
+           timing=[("wait", 0.75), ("hold", 1.3)]))
 
 # 12: two beams whose dark times follow the riders down; a beam that sweeps past a shield.
 level(NONE, 120,
@@ -380,7 +380,7 @@ level(NONE, 150,
 # 16: patrols: a blade runs back and forth, then one on a track and one round a triangle.
 level(DIAMOND, 180,
       step(33, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=2.5, spin=-280)],
+           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=3.0, spin=-280)],
            timing=[("wait", 0.7), ("hold", 0.4), ("wait", 1.25), ("hold", 1.0)]),
       step(34, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
@@ -505,7 +505,7 @@ level(NONE, 260,
               hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
                        enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.6, angle=90)], timing=[("wait", 3.3), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
-                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=180, spin=-240),
+                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=90, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),
       rope_diamonds(variant(61, 5, people=11, finish=5,
                             add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
