@@ -334,11 +334,11 @@ level(NONE, 120,
 level(NONE, 120,
       step(25, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
-           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.0, on=0.6, off=2.6, length=8.3),
-                    laser(4.3, -1.5, 180, "blink", delay=1.45, on=0.6, off=2.6, length=8.3, flicker=True)],
+           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=2.6, length=8.3),
+                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=2.6, length=8.3, flicker=True)],
            timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
+           obstacles=[box(-2.8, 0.62, 0.5, 1.85), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
@@ -369,10 +369,10 @@ level(NONE, 150,
 
 # 15: saws that orbit: go while the blade is on the far side.
 level(NONE, 150,
-      step(31, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.4, angle=180, spin=-240)],
+      step(31, 10, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.4, angle=90, spin=-240)],
            timing=[("wait", 0.3), ("hold", 1.3)]),
-      step(32, 12, 11, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+      step(32, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.0, angle=-10, spin=-300),
                     enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.0, angle=170)],
            timing=[("wait", 1.15), ("hold", 1.3)]))
@@ -397,19 +397,16 @@ level(NONE, 180,
            hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
            timing=[("wait", 0.58), ("hold", 1.05)]))
 
-# 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
+# 18: rotors: twin blades on one arm, then a spike on an arm that turns the other way.
 level(SKIN_COMMON, 200,
       step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
            timing=[("wait", 0.02), ("hold", 0.42), ("wait", 0.72), ("hold", 1.2)]),
       step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
-           hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110),
-                    enemy(3.6, 3.2, 0.8, "saw", spin=-200),
-                    line_laser(-4.4, -2.6, 0)],
-           obstacles=[box(4.3, -2.6, 0.6, 1.0)],
+           hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110)],
            timing=[("wait", 0.95), ("hold", 1.0)]))
 
-# 19: bombs: the rope must go round them; then bombs that move.
+# 19: bombs: a bomb beside the block that the rope must go round the other way; then bombs that move.
 level(NONE, 200,
       step(39, 8, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(0.6, 0.2, 1.8, 0.5)],
@@ -427,11 +424,11 @@ level(DIAMOND, 250,
            hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=3.5, length=9.5),
                     gun(-4.2, -2.6, "right", interval=3.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
            timing=[("wait", 1.5), ("hold", 1.5)]),
-      step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+      step(42, 12, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
-           hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
-                    enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.8, angle=90, spin=-300),
-                    bomb(-1.3, 0.75), bomb(3.6, -3.2)],
+           hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=0.8, off=2.6, length=8.1),
+                    enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.2, angle=90, spin=-300),
+                    bomb(-1.75, 2.5), bomb(0.3, -2.3)],
            timing=[("wait", 0.92), ("hold", 0.72), ("wait", 2.23), ("hold", 0.7)]))
 
 # ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side and, more and
@@ -499,7 +496,7 @@ level(NONE, 250,
 # 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
-              hazards=[line_laser(-4.4, -3.4, 0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
+              hazards=[laser(-4.4, -3.4, 0, length=4.5), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
               timing=[("wait", 1.45), ("hold", 1.3)]),
       variant(59, 3, **M, people=11, finish=9,
               hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
