@@ -363,8 +363,8 @@ level(NONE, 150,
            timing=[("wait", 0.95), ("hold", 1.52)]),
       step(30, 12, 11, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
            obstacles=[box(-4.4, -3.5, 0.8, 2.4), box(4.4, -3.5, 0.8, 2.4)],
-           hazards=[cannon(-4.3, -2.0, -55, interval=3.4, speed=8.5, life=3.0),
-                    cannon(3.3, -3.2, 32, interval=3.4, speed=8.0, life=3.0)],
+           hazards=[cannon(-4.3, -2.0, -55, interval=2.8, speed=8.5, life=3.0),
+                    cannon(3.3, -3.2, 32, interval=2.8, speed=8.0, life=3.0)],
            timing=[("wait", 0.3), ("hold", 0.4), ("wait", 1.35), ("hold", 1.2)]))
 
 # 15: saws that orbit: go while the blade is on the far side.
@@ -399,8 +399,8 @@ level(NONE, 180,
 
 # 18: rotors: twin blades on one arm, then a spike on an arm that turns the other way.
 level(SKIN_COMMON, 200,
-      step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
+      step(37, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(2.3, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
            timing=[("wait", 0.02), ("hold", 0.42), ("wait", 0.72), ("hold", 1.2)]),
       step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110)],
@@ -413,9 +413,9 @@ level(NONE, 200,
            hazards=[bomb(1.05, 2.9)],
            drag=[(-1.4, 1.0), (-1.2, -1.2)], hold=1.1),
       step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=1.4, angle=0),
-                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=2.0)],
-           timing=[("wait", 0.4), ("hold", 1.3)]))
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=2.2, angle=0),
+                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
+           timing=[("wait", 1.45), ("hold", 1.3)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
@@ -460,8 +460,8 @@ level(NONE, 200,
               hazards=[laser(-4.4, -1.6, 0, length=5.6)], timing=[("wait", 0.5), ("hold", 1.3)]))
 # 23: the zigzag under a wave of beams, then a cannon lobbing under the boulder and the climber.
 level(DIAMOND, 250,
-      variant(47, 6, people=11, finish=9, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
-              hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+      variant(47, 6, people=11, finish=5, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+              hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.0, stagger=0.1, length=8.4)],
               timing=[("wait", 1.1), ("hold", 1.3)]),
       variant(48, 22, people=9, finish=7, hazards=[cannon(-4.3, -4.2, -20, interval=1.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.85), ("hold", 1.3)]))
@@ -490,9 +490,9 @@ level(SKIN_COMMON, 250,
 level(NONE, 250,
       variant(56, 12, **M, people=9, finish=8,
               hazards=[gun(4.2, -3.2, "left", interval=0.9, speed=4.5, life=3.0), catcher(-4.4, -3.2, 0.4, 0.9)], timing=[("wait", 0.65), ("hold", 1.3)]),
-      variant(57, 14, people=10, finish=5, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
-              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.0, stagger=0.15, length=8.4)],
-              timing=[("wait", 1.75), ("hold", 1.3)]))
+      variant(57, 14, people=10, finish=6, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
+              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.2, stagger=0.15, length=8.4)],
+              timing=[("wait", 2.6), ("hold", 1.3)]))
 # 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
