@@ -346,14 +346,14 @@ level(NONE, 120,
 # that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
-      step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(27, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
-           timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
-      step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
+           timing=[("wait", 0.95), ("hold", 0.7), ("wait", 1.5), ("hold", 0.7)]),
+      step(28, 14, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
-           timing=[("wait", 1.65), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
+           hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
+           timing=[("wait", 2.75), ("hold", 0.8), ("wait", 1.4), ("hold", 0.8)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
@@ -467,8 +467,8 @@ level(DIAMOND, 250,
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 24: a breather: the long zigzag with friends waiting on both shelves.
 level(NONE, 220, variant(49, 20, **M, people=7, finish=7, add_waiting=[(0.9, 1.25)]))
-level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=9, add_obstacles=[shield(-2.2, -1)],
-                            hazards=[laser(4.3, -2.2, 180, "blink", delay=0.1, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
+level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=6, add_obstacles=[shield(-2.2, -1)],
+                            hazards=[laser(4.3, -2.2, 180, "blink", delay=2.0, on=0.8, off=2.6, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
 # 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
       variant(52, 15, people=9, finish=8,
@@ -498,16 +498,16 @@ level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
               hazards=[laser(-4.4, -3.4, 0, length=4.5), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
               timing=[("wait", 1.45), ("hold", 1.3)]),
-      variant(59, 3, **M, people=11, finish=9,
+      variant(59, 3, **M, people=11, finish=8,
               hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
-                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.6, angle=90)], timing=[("wait", 3.3), ("hold", 1.3)]))
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.2, angle=270)], timing=[("wait", 3.3), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                                    hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=90, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),
-      rope_diamonds(variant(61, 5, people=11, finish=5,
+      rope_diamonds(variant(61, 5, people=11, finish=6,
                             add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
-                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.0, stagger=0.1, length=8.4)],
-                            timing=[("wait", 1.4), ("hold", 1.3)]), 5))
+                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.4, stagger=0.1, length=8.4)],
+                            timing=[("wait", 3.2), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
       variant(62, 36, **M, finish=6,
