@@ -381,7 +381,7 @@ level(NONE, 150,
 level(DIAMOND, 180,
       step(33, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=3.0, spin=-280)],
-           timing=[("wait", 0.7), ("hold", 0.4), ("wait", 1.25), ("hold", 1.0)]),
+           timing=[("wait", 1.7), ("hold", 1.2)]),
       step(34, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
                     enemy(0.2, 2.6, 0.6, "saw", "patrol", points=[(0.2, 2.6), (2.8, 3.4), (2.8, 1.8)], speed=3.0, spin=-300)],
@@ -468,7 +468,7 @@ level(DIAMOND, 250,
 # 24: a breather: the long zigzag with friends waiting on both shelves.
 level(NONE, 220, variant(49, 20, **M, people=7, finish=7, add_waiting=[(0.9, 1.25)]))
 level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=6, add_obstacles=[shield(-2.2, -1)],
-                            hazards=[laser(4.3, -2.2, 180, "blink", delay=2.0, on=0.8, off=2.6, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
+                            hazards=[laser(4.3, -2.2, 180, "blink", delay=2.0, on=0.8, off=2.6, length=8.1)], timing=[("wait", 1.0), ("hold", 1.3)]), 5))
 # 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
       variant(52, 15, people=9, finish=8,
@@ -658,7 +658,7 @@ level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
 level(SKIN_RARE, 450,
       variant(102, 13, people=10, finish=9,
               hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 1.3), ("hold", 1.3)]),
+              timing=[("wait", 0.9), ("hold", 1.3)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=3.0),
                        line_laser(4.4, -3.8, 180)],
