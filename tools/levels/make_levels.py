@@ -372,7 +372,7 @@ level(NONE, 150,
       step(31, 10, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.4, angle=90, spin=-240)],
            timing=[("wait", 0.3), ("hold", 1.3)]),
-      step(32, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+      step(32, 12, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.0, angle=-10, spin=-300),
                     enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.0, angle=170)],
            timing=[("wait", 1.15), ("hold", 1.3)]))
@@ -460,7 +460,7 @@ level(NONE, 200,
               hazards=[laser(-4.4, -1.6, 0, length=5.6)], timing=[("wait", 0.5), ("hold", 1.3)]))
 # 23: the zigzag under a wave of beams, then a cannon lobbing under the boulder and the climber.
 level(DIAMOND, 250,
-      variant(47, 6, people=11, finish=5, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+      variant(47, 6, people=11, finish=4, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
               hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.0, stagger=0.1, length=8.4)],
               timing=[("wait", 1.1), ("hold", 1.3)]),
       variant(48, 22, people=9, finish=7, hazards=[cannon(-4.3, -4.2, -20, interval=1.8, speed=7.0, life=3.0)],
