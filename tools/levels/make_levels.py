@@ -496,8 +496,8 @@ level(NONE, 250,
 # 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
-              hazards=[laser(-4.4, -3.4, 0, length=4.5), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
-              timing=[("wait", 1.45), ("hold", 1.3)]),
+              hazards=[laser(-4.4, -3.4, 0, length=4.0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.2, angle=0, spin=-300)],
+              timing=[("wait", 2.8), ("hold", 1.3)]),
       variant(59, 3, **M, people=11, finish=8,
               hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
                        enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.2, angle=270)], timing=[("wait", 3.3), ("hold", 1.3)]))
