@@ -338,7 +338,7 @@ level(NONE, 120,
                     laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=2.6, length=8.3, flicker=True)],
            timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           obstacles=[box(-2.8, 0.62, 0.5, 1.85), box(4.2, 0.0, 0.6, 7.0)],
+           obstacles=[box(-2.8, 0.62, 0.5, 1.8), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
@@ -346,7 +346,7 @@ level(NONE, 120,
 # that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
-      step(27, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(27, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
            hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
            timing=[("wait", 0.95), ("hold", 0.7), ("wait", 1.5), ("hold", 0.7)]),
