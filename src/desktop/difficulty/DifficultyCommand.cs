@@ -74,8 +74,9 @@ internal static class DifficultyCommand
         foreach (var a in leading) start.ArgumentList.Add(a);
         foreach (var a in new[] { "--difficulty-part", $"{index}/{count}", "--difficulty-plays", plays.ToString() }) start.ArgumentList.Add(a);
         if (options.Level is int l) foreach (var a in new[] { "--level", l.ToString() }) start.ArgumentList.Add(a);
-        // The children measure the folder this run was asked to, not the shipped one beside the program.
-        if (options.ContentDirectory is { } content) foreach (var a in new[] { "--content-dir", Path.GetFullPath(content) }) start.ArgumentList.Add(a);
+        // The children measure the same steps as this process loaded, not the shipped ones.
+        if (AppFactory.GameOptionsFor(options).ContentDirectory is { } content)
+            foreach (var a in new[] { "--content-dir", content }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         // Standard error is drained alongside, so a chatty child cannot fill its pipe and stall.
         var error = process.StandardError.ReadToEndAsync();
