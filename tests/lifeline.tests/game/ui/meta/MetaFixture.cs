@@ -3,6 +3,8 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Tests.Services;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
+using Lifeline.Game.UI.Preview;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 using Lifeline.Services;

@@ -5,6 +5,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 

@@ -1,5 +1,6 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Services;
 
 namespace Lifeline.Game.Tests.UI.Meta;
