@@ -1,4 +1,4 @@
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>Tests that switch the process's current engine run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
