@@ -1,7 +1,7 @@
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class AdMediationTests : ServiceFixture
 {

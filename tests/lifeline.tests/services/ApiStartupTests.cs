@@ -2,7 +2,7 @@ using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class ApiStartupTests : ServiceFixture
 {

@@ -7,7 +7,7 @@ using Lifeline.Platform.Input;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 [Collection("GameState")]
 public sealed class EditorAppTests

@@ -9,7 +9,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class WholeLevelTests() : GameStateFixture(withSystems: false)
 {
