@@ -24,7 +24,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
-    private readonly ShapeTessellator _tessellator = new();
+    private readonly FeatheredTriangulator _triangulator = new();
     private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
@@ -48,7 +48,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _batch ??= new TriangleBatch();
         _batch.BeginFrame();
         _targetScale = targetPixelsPerCanvasPixel;
-        _tessellator.FeatherPixels = 1f / targetPixelsPerCanvasPixel;
+        _triangulator.FeatherPixels = 1f / targetPixelsPerCanvasPixel;
         _clips.Clear();
         _blend = BlendMode.Alpha;
         CanvasBlend.Apply(_blend);
@@ -76,8 +76,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRectGradient(RectF rect, Color top, Color bottom)
     {
-        _tessellator.Clear();
-        _tessellator.AddVerticalGradient(rect, top, bottom);
+        _triangulator.Clear();
+        _triangulator.AddVerticalGradient(rect, top, bottom);
         Submit();
     }
 
@@ -99,8 +99,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        _tessellator.Clear();
-        _tessellator.AddConvex(points, color);
+        _triangulator.Clear();
+        _triangulator.AddConvex(points, color);
         Submit();
     }
 
@@ -122,7 +122,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        ReadOnlySpan<int> order = ShapeTessellator.IsFrontFacing(corners[0], corners[1], corners[2])
+        ReadOnlySpan<int> order = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2])
             ? [0, 1, 2, 0, 2, 3]
             : [0, 2, 1, 0, 3, 2];
         var vertices = Reserve(_textures.Get(texture).Id, order.Length);
@@ -209,14 +209,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void FillOutline(Color color)
     {
-        _tessellator.Clear();
-        _tessellator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
+        _triangulator.Clear();
+        _triangulator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
         Submit();
     }
 
     private void Submit()
     {
-        var triangles = _tessellator.Triangles;
+        var triangles = _triangulator.Triangles;
         if (triangles.Length == 0) return;
         var vertices = Reserve(Rlgl.GetTextureIdDefault(), triangles.Length);
         for (var i = 0; i < triangles.Length; i++)

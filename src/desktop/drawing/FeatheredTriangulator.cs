@@ -9,7 +9,7 @@ namespace Lifeline.Desktop.Drawing;
 /// centred on the true edge: curves look smooth and pixel-aligned edges stay sharp.
 /// Every triangle is emitted in the one winding that raylib's back-face culling keeps.
 /// </summary>
-internal sealed class ShapeTessellator
+internal sealed class FeatheredTriangulator
 {
     /// <summary>Caps how far a sharp corner's rim may stick out, as 1/cos² of half its angle.</summary>
     private const float MaxMiterScale = 16f;

@@ -4,7 +4,7 @@ using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Desktop.Tests.Drawing;
 
-public class ShapeTessellatorTests
+public class FeatheredTriangulatorTests
 {
     public static TheoryData<string, Vector2[]> Outlines => new()
     {
@@ -21,17 +21,17 @@ public class ShapeTessellatorTests
     {
         foreach (var points in new[] { outline, outline.Reverse().ToArray() })
         {
-            var tessellator = new ShapeTessellator();
-            tessellator.AddConvex(points, Color.White);
+            var triangulator = new FeatheredTriangulator();
+            triangulator.AddConvex(points, Color.White);
 
-            var triangles = tessellator.Triangles.ToArray();
+            var triangles = triangulator.Triangles.ToArray();
             Assert.True(triangles.Length > 0, $"{shape} drew nothing");
             for (var i = 0; i < triangles.Length; i += 3)
             {
                 var a = triangles[i].Position;
                 var b = triangles[i + 1].Position;
                 var c = triangles[i + 2].Position;
-                Assert.True(ShapeTessellator.IsFrontFacing(a, b, c) || Area(a, b, c) < 1e-3f,
+                Assert.True(FeatheredTriangulator.IsFrontFacing(a, b, c) || Area(a, b, c) < 1e-3f,
                     $"{shape}: triangle {i / 3} would be culled");
             }
         }
@@ -41,26 +41,26 @@ public class ShapeTessellatorTests
     [MemberData(nameof(Outlines))]
     public void Feathered_fill_covers_the_true_area(string shape, Vector2[] outline)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
 
         var expected = MathF.Abs(ShoelaceArea(outline));
         var perimeter = Perimeter(outline);
         // The rim is centred on the edge, so coverage matches the area up to corner effects.
-        Assert.True(MathF.Abs(Coverage(tessellator.Triangles.ToArray()) - expected) < perimeter * 0.05f + 2f,
-            $"{shape}: coverage {Coverage(tessellator.Triangles.ToArray())} vs area {expected}");
+        Assert.True(MathF.Abs(Coverage(triangulator.Triangles.ToArray()) - expected) < perimeter * 0.05f + 2f,
+            $"{shape}: coverage {Coverage(triangulator.Triangles.ToArray())} vs area {expected}");
     }
 
     [Fact]
     public void Rim_fades_from_the_fill_colour_to_transparent()
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
         var fill = new Color(10, 20, 30, 200);
 
-        tessellator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
+        triangulator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
 
-        var colours = tessellator.Triangles.ToArray().Select(v => v.Color).ToHashSet();
+        var colours = triangulator.Triangles.ToArray().Select(v => v.Color).ToHashSet();
         Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
     }
 
@@ -76,24 +76,24 @@ public class ShapeTessellatorTests
     [MemberData(nameof(Degenerate))]
     public void Degenerate_outline_draws_nothing(string shape, Vector2[] outline)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
 
-        Assert.True(tessellator.Triangles.Length == 0, $"{shape} drew {tessellator.Triangles.Length / 3} triangles");
+        Assert.True(triangulator.Triangles.Length == 0, $"{shape} drew {triangulator.Triangles.Length / 3} triangles");
     }
 
     [Fact]
     public void Vertical_gradient_runs_from_top_colour_to_bottom_colour()
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
         var top = new Color(255, 0, 0);
         var bottom = new Color(0, 0, 255);
 
-        tessellator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
+        triangulator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
 
-        Assert.All(tessellator.Triangles.ToArray(), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
-        Assert.Equal(5000f, Coverage(tessellator.Triangles.ToArray()), 1);
+        Assert.All(triangulator.Triangles.ToArray(), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
+        Assert.Equal(5000f, Coverage(triangulator.Triangles.ToArray()), 1);
     }
 
     private static float Coverage(ColoredVertex[] triangles)
