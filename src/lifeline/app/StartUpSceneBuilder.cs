@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lifeline.Game.Hazards;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;

@@ -104,12 +104,17 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_black_hole_pulls_its_particles_inward_along_a_spiral_and_swallows_them()
+    public void A_radial_pull_with_an_orbit_draws_particles_from_the_ring_inward_along_a_spiral_and_the_kill_radius_swallows_them()
     {
         using var scene = new RenderScene();
         var hole = scene.Object("hole").AddComponent<ParticleSystem>(p =>
         {
-            ParticlePresets.BlackHole(p, 1f);
+            p.EmitRadius = 1f;
+            p.EmitFromEdge = true;
+            p.SpeedMin = p.SpeedMax = 0f;
+            p.RadialSpeed = -1f / 1.4f;
+            p.OrbitalDegreesPerSecond = 220f;
+            p.KillRadius = 0.08f;
             p.EmissionRatePerSecond = 0f;
             p.LifetimeMinSeconds = p.LifetimeMaxSeconds = 10f;
         });
@@ -135,7 +140,16 @@ public class ParticleSystemTests
         Vector2[] Run()
         {
             using var scene = new RenderScene(seed: 99);
-            scene.Object("boom").AddComponent<ParticleSystem>(p => ParticlePresets.Explosion(p, 20));
+            scene.Object("boom").AddComponent<ParticleSystem>(p =>
+            {
+                p.Looping = false;
+                p.EmissionRatePerSecond = 0f;
+                p.Bursts.Add(new ParticleBurst(0f, 20));
+                p.LifetimeMinSeconds = 0.4f;
+                p.LifetimeMaxSeconds = 0.8f;
+                p.SpeedMin = 2f;
+                p.SpeedMax = 7f;
+            });
             scene.Tick(Frame, 3);
             var surface = new GeometrySurface();
             scene.Engine.Render(surface);
