@@ -7,7 +7,7 @@ internal static class GameProcess
 {
     public const string Screen = "-screen 0 1280x1024x24";
 
-    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Lifeline");
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
 
     public sealed record Outcome(int ExitCode, string Output);
 
@@ -25,10 +25,19 @@ internal static class GameProcess
         return xvfbRun!;
     }
 
-    /// <summary>Runs <paramref name="program"/>; <paramref name="environment"/> adds variables, a null value removes one.</summary>
-    public static Outcome Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Runs <paramref name="program"/> from the tests' folder; <paramref name="environment"/> adds variables, a null value
+    /// removes one. Fails when it runs longer than <paramref name="limit"/> (120 s unless given).
+    /// </summary>
+    public static Outcome Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        TimeSpan? limit = null)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
@@ -38,10 +47,11 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        var within = limit ?? TimeSpan.FromSeconds(120);
+        if (!process.WaitForExit(within))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"{program} did not exit within 120 s");
+            Assert.Fail($"{program} did not exit within {within.TotalSeconds:0} s");
         }
         return new Outcome(process.ExitCode, stdout.Result + stderr.Result);
     }
