@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Tests.Drawing;
 
 namespace Lifeline.Platform.Tests.Rendering;
 
@@ -184,7 +185,7 @@ public class ParticleSystemTests
         using var scene = new RenderScene();
         var system = Burst(scene, count: 3, lifetime: 1f);
         system.Additive = true;
-        var surface = new BlendLog();
+        var surface = new BlendLogSurface();
 
         scene.Engine.Render(surface);
 
@@ -206,27 +207,4 @@ public class ParticleSystemTests
             p.DirectionDegrees = direction;
             p.SpreadDegrees = 0f;
         });
-
-    private sealed class BlendLog : IDrawSurface
-    {
-        private readonly RecordingSurface _inner = new();
-        public List<BlendMode> Modes { get; } = new();
-        public Vector2 CanvasSize => _inner.CanvasSize;
-        public void Clear(Color color) { }
-        public void FillRect(RectF rect, Color color) { }
-        public void FillRectGradient(RectF rect, Color top, Color bottom) { }
-        public void FillRoundedRect(RectF rect, float radius, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
-        public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) { }
-        public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
-        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => new(1);
-        public void DeleteTexture(TextureId texture) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-        public void SetBlend(BlendMode mode) => Modes.Add(mode);
-    }
 }
