@@ -26,18 +26,13 @@ internal static class GameProcess
     }
 
     /// <summary>
-    /// Runs <paramref name="program"/> from the tests' folder; <paramref name="environment"/> adds variables, a null value
-    /// removes one. Fails when it runs longer than <paramref name="limit"/> (120 s unless given).
+    /// Runs <paramref name="program"/>; <paramref name="environment"/> adds variables, a null value removes one. Fails when
+    /// it runs longer than <paramref name="limit"/> (120 s unless given).
     /// </summary>
     public static Outcome Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
         TimeSpan? limit = null)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {

@@ -31,8 +31,8 @@ internal static class ScriptedWindow
         # Taps the start low on the screen, drags the hook into the end zone below it and holds to send the people.
         play_straight_drop() {
           read px py <<< "$(c2s $(w2c 0 -4.7))"
-          xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
-          sleep 0.5
+          xdotool mousemove $px $py; sleep 0.15; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
+          sleep 0.8
           read hx hy <<< "$(c2s $(w2c 1.3 4.6))"
           xdotool mousemove $hx $hy mousedown 1
           for t in $(seq 1 20); do
