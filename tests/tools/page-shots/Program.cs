@@ -18,4 +18,4 @@ PlayerStore.Current.SetInt("CurrentLevel", 7);
 using var engine = new Engine().MakeCurrent();
 PageShowcase.BuildScene(engine, args[0]);
 var frames = args.Length > 2 ? int.Parse(args[2]) : 90;
-return DesktopHost.Run(new ShowcaseApp(engine), new HostOptions { FrameLimit = frames, CanvasScreenshotPath = Path.GetFullPath(args[1]) });
+return DesktopHost.Run(new PageShotApp(engine), new HostOptions { FrameLimit = frames, CanvasScreenshotPath = Path.GetFullPath(args[1]) });

@@ -3,7 +3,7 @@ using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Tools.PageShots;
 
-internal sealed class ShowcaseApp(Engine engine) : IHostedApp
+internal sealed class PageShotApp(Engine engine) : IHostedApp
 {
     public int TargetFrameRate => 60;
     public bool QuitRequested => false;
