@@ -42,6 +42,7 @@ internal static class AppFactory
         Page = options.Page,
         Gallery = options.Gallery,
         ShowEvents = options.Events,
+        DebugLog = options.DebugLog,
         UrlLauncher = new XdgUrlLauncher(),
     };
 }

@@ -34,10 +34,15 @@ public sealed class Engine : IDisposable
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The engine of this thread if one was made current on it, else the process's.</summary>
-    public static Engine Current => ProcessWide.ThreadEngine ?? ProcessWide.CurrentEngine ?? throw new InvalidOperationException("no engine is running");
+    /// <summary>
+    /// The engine made current in this flow of execution (this thread, or the code that awaited or started it),
+    /// else the one made current for the whole process or isolated run.
+    /// </summary>
+    public static Engine Current => CurrentOrNull ?? throw new InvalidOperationException("no engine is running");
 
-    public static bool HasCurrent => (ProcessWide.ThreadEngine ?? ProcessWide.CurrentEngine) is not null;
+    public static bool HasCurrent => CurrentOrNull is not null;
+
+    private static Engine? CurrentOrNull => ProcessWide.FlowEngine.Value ?? ProcessWide.State.CurrentEngine;
 
     public EngineTime Time { get; } = new();
     public GameRandom Random { get; }
@@ -62,11 +67,11 @@ public sealed class Engine : IDisposable
     public ListView<SceneObject> Roots => new(_roots);
 
 
-    /// <summary>Makes this engine the one <see cref="Current"/> returns, for the whole process.</summary>
+    /// <summary>Makes this engine the one <see cref="Current"/> returns, for the whole process (or isolated run).</summary>
     public Engine MakeCurrent()
     {
-        ProcessWide.CurrentEngine = this;
-        ProcessWide.ThreadEngine = this;
+        ProcessWide.State.CurrentEngine = this;
+        ProcessWide.FlowEngine.Value = this;
         return this;
     }
 
@@ -342,8 +347,8 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         // The components' last hooks reach this game's own state, whichever engine the thread was on.
-        var threadEngine = ProcessWide.ThreadEngine;
-        ProcessWide.ThreadEngine = this;
+        var flowEngine = ProcessWide.FlowEngine.Value;
+        ProcessWide.FlowEngine.Value = this;
         try
         {
             foreach (var root in _roots.ToArray()) DestroyNow(root);
@@ -352,8 +357,8 @@ public sealed class Engine : IDisposable
         }
         finally
         {
-            ProcessWide.ThreadEngine = threadEngine == this ? null : threadEngine;
-            if (ProcessWide.CurrentEngine == this) ProcessWide.CurrentEngine = null;
+            ProcessWide.FlowEngine.Value = flowEngine == this ? null : flowEngine;
+            if (ProcessWide.State.CurrentEngine == this) ProcessWide.State.CurrentEngine = null;
         }
     }
 }

@@ -1,5 +1,3 @@
-using Lifeline.Platform.Storage;
-
 namespace Lifeline.Platform;
 
 /// <summary>
@@ -9,38 +7,63 @@ namespace Lifeline.Platform;
 /// </summary>
 public static class ProcessWide
 {
-    /// <summary>The host runs one game and its static accessors reach it from any thread.</summary>
-    internal static Engine? CurrentEngine;
+    /// <summary>
+    /// The host opens the save before any engine exists and its static accessors reach its one game from any
+    /// thread: the process's own shared state, used by every flow that has not isolated itself.
+    /// </summary>
+    private static readonly SharedState Root = new(logToStandardError: true);
 
-    /// <summary>A tool or test thread may run its own engine beside the process's.</summary>
-    [ThreadStatic] internal static Engine? ThreadEngine;
+    /// <summary>
+    /// A run isolated from the rest of the process (a test, a tool measuring games side by side). It flows with
+    /// the execution context, so awaits, tasks, timers and threads started inside the run see the same state.
+    /// </summary>
+    private static readonly AsyncLocal<SharedState?> Isolated = new();
 
-    /// <summary>The host opens the save before any engine exists, and one process holds the data folder's lock.</summary>
-    internal static KeyValueStore? PlayerStore;
-
-    /// <summary>One debug log per process: one file and one terminal.</summary>
-    internal static StreamWriter? LogFile;
-    internal static string? LogPath;
-    internal static bool LogEnabled = true;
-    internal static bool LogToStandardError = true;
-
-    /// <summary>The game's host-level seams that every game of the process reads (a test's calendar clock).</summary>
-    public static readonly StateSlots Slots = new();
+    /// <summary>
+    /// The engine made current in this flow of execution; it wins over the shared one, so a tool thread may
+    /// run its own engine beside the process's. A flow's change never reaches the flow that started it.
+    /// </summary>
+    internal static readonly AsyncLocal<Engine?> FlowEngine = new();
 
     /// <summary>Collider ids only have to be unique, and colliders of different engines never meet.</summary>
     internal static int LastColliderId;
 
+    internal static SharedState State => Isolated.Value ?? Root;
+
+    /// <summary>The game's host-level seams that every game of the run reads (a test's calendar clock).</summary>
+    public static StateSlots Slots => State.Slots;
+
     /// <summary>
-    /// Puts the process back as it starts, so a test inherits nothing an earlier one left: no current engine,
+    /// Gives the calling flow, and everything it starts, a shared state of its own that begins as the process
+    /// does: no current engine, no open store, the debug log on and no log file. The terminal switch is the
+    /// process's. Dispose the result to close the run's log file and go back to the state the flow had.
+    /// </summary>
+    public static IDisposable Isolate()
+    {
+        var scope = new IsolationScope(Isolated.Value, FlowEngine.Value);
+        Isolated.Value = new SharedState(Root.LogToStandardError);
+        FlowEngine.Value = null;
+        return scope;
+    }
+
+    /// <summary>
+    /// Puts the run back as it starts, so a test inherits nothing an earlier one left: no current engine,
     /// no open store, the debug log switched on, no shared slots. The host's own choices (terminal output, the
-    /// log file) stay.
+    /// log file) and the log's listeners stay.
     /// </summary>
     public static void Reset()
     {
-        CurrentEngine = null;
-        ThreadEngine = null;
-        PlayerStore = null;
-        LogEnabled = true;
-        Slots.Clear();
+        FlowEngine.Value = null;
+        State.Reset();
+    }
+
+    private sealed class IsolationScope(SharedState? previous, Engine? previousEngine) : IDisposable
+    {
+        public void Dispose()
+        {
+            Logging.Log.CloseFile();
+            Isolated.Value = previous;
+            FlowEngine.Value = previousEngine;
+        }
     }
 }

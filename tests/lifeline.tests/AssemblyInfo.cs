@@ -1,2 +1,2 @@
-// The game keeps process-wide state (singleton slots, the event bus, the player store).
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test collections run side by side, each in a run of its own (the current engine, the save, the log).
+[assembly: TestFramework(Lifeline.Platform.Tests.IsolatedTestFramework.TypeName, "Lifeline.Game.Tests")]

@@ -18,11 +18,11 @@ public sealed class MutableStaticsTests
     }
 
     [Fact]
-    public void The_registry_itself_holds_the_engine_pointers_the_store_and_the_log()
+    public void The_registry_itself_holds_only_the_collider_ids()
     {
         var names = MutableStatics.In(typeof(Engine).Assembly).Where(f => f.DeclaringType == typeof(ProcessWide)).Select(f => f.Name);
 
-        Assert.Superset(new HashSet<string> { "CurrentEngine", "ThreadEngine", "PlayerStore", "LogEnabled", "LogFile" }, names.ToHashSet());
+        Assert.Equal(new[] { "LastColliderId" }, names);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 namespace Lifeline.Platform.Tests;
 
 /// <summary>A game torn down while another is current still reaches its own state from its last hooks.</summary>
-[Collection(CurrentEngineTestGroup.Name)]
 public class EngineDisposeTests
 {
     private sealed class CurrentAtTeardown : Component

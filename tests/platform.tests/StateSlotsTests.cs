@@ -51,4 +51,28 @@ public class StateSlotsTests
         Assert.Equal(0, second.Slots.GetOrAdd<Session>().Value);
         Assert.Equal(3, first.Slots.GetOrAdd<Session>().Value);
     }
+
+    [Fact]
+    public void Threads_asking_an_empty_slot_at_once_all_get_the_one_value_made()
+    {
+        const int threads = 8;
+        const int rounds = 500;
+        var slots = new StateSlots[rounds];
+        for (var round = 0; round < rounds; round++) slots[round] = new StateSlots();
+        var seen = new Session[rounds, threads];
+        using var start = new Barrier(threads);
+
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                start.SignalAndWait();
+                seen[round, t] = slots[round].GetOrAdd<Session>();
+            }
+        });
+
+        for (var round = 0; round < rounds; round++)
+            for (var t = 0; t < threads; t++)
+                Assert.Same(slots[round].Get<Session>(), seen[round, t]);
+    }
 }

@@ -30,6 +30,8 @@ public static class CommandLineFlags
         new("--record-audio", "FILE", "with --autoplay, write everything the game played as a WAV file",
             (o, v) => CommandLineResult.Success(o with { RecordAudioPath = v })),
         CommandLineFlag.Switch("--events", "show the latest analytics events over the game", o => o with { Events = true }),
+        CommandLineFlag.Switch("--debug-log", "keep the debug lines in the log (and on the terminal) whatever the remote switches say; warnings and errors are always written",
+            o => o with { DebugLog = true }),
         new("--window-size", "WxH", "open the window at W by H pixels (540x960 the first time, then as it was left)",
             (o, v) => FlagValues.WindowSize(v, size => o with { WindowSize = size })),
         CommandLineFlag.Switch("--demo-surface", "show the drawing surface's test card", o => o with { DemoSurface = true }),

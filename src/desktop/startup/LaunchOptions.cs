@@ -19,6 +19,7 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Autoplay"/>: where to write the run's sound as a WAV file.</summary>
     public string? RecordAudioPath { get; init; }
     public bool Events { get; init; }
+    public bool DebugLog { get; init; }
     public bool Help { get; init; }
     public bool DemoSurface { get; init; }
     public bool DemoScene { get; init; }

@@ -30,8 +30,9 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         Engine = new Engine(options.Seed).MakeCurrent();
         EngineSetup.AddSystems(Engine);
         _audio = Engine.Require<AudioSystem>();
-        var services = ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher);
+        var services = ServicesSetup.Install(Engine, DataDirectory, options.UrlLauncher, providers: options.Services);
         services.ShowEvents = options.ShowEvents;
+        services.DebugLog = options.DebugLog;
         DeviceLinks.Opener = services.Urls;
         DeviceLinks.PackageName = services.Device.PackageName;
         Scenes = new GameScenes(Engine, options, catalog, StepPeopleTemplates.Create());

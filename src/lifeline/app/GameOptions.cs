@@ -1,4 +1,5 @@
 using Lifeline.Platform;
+using Lifeline.Services;
 
 namespace Lifeline.App;
 
@@ -19,6 +20,12 @@ public sealed record GameOptions
 
     /// <summary>Show the latest analytics events over the game.</summary>
     public bool ShowEvents { get; init; }
+
+    /// <summary>Keep the debug lines in the log whatever the remote switches say.</summary>
+    public bool DebugLog { get; init; }
+
+    /// <summary>The publisher services' providers; the desktop's own unless a build or a test chooses others.</summary>
+    public ServiceProviders Services { get; init; } = ServiceProviders.Desktop;
 
     /// <summary>Seed of the engine's random source.</summary>
     public int Seed { get; init; } = WallClock.TickCount;

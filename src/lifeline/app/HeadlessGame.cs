@@ -4,6 +4,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
+using Lifeline.Services;
 
 namespace Lifeline.App;
 
@@ -17,14 +18,15 @@ public sealed class HeadlessGame : IDisposable
     private readonly PlayerFiles _files;
 
     /// <param name="networkReachable">True lets the services reach the addresses of <c>services.json</c> in the data folder, as a connected device does.</param>
-    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false)
+    /// <param name="providers">The services' providers; the desktop's own when null.</param>
+    public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false, ServiceProviders? providers = null)
     {
         // The sounds render on other cores while the first step is built.
         Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         Engine = new Engine(seed).MakeCurrent();
-        HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable);
+        HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable, providers);
         Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();

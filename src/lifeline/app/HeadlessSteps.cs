@@ -3,6 +3,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
+using Lifeline.Services;
 
 namespace Lifeline.App;
 
@@ -16,11 +17,12 @@ public static class HeadlessSteps
     /// <summary>
     /// Adds the engine systems and the services, offline unless <paramref name="networkReachable"/> (the
     /// services then use the addresses of <c>services.json</c> in <paramref name="dataDirectory"/>); once per engine.
+    /// <paramref name="providers"/> chooses the services' providers, the desktop's own when null.
     /// </summary>
-    public static void Prepare(Engine engine, string dataDirectory, bool networkReachable = false)
+    public static void Prepare(Engine engine, string dataDirectory, bool networkReachable = false, ServiceProviders? providers = null)
     {
         EngineSetup.AddSystems(engine);
-        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable);
+        ServicesSetup.Install(engine, dataDirectory, launcher: null, networkReachable, providers);
     }
 
     /// <summary>Loads level <paramref name="level"/> (1-based), step <paramref name="step"/> (0-based) and answers the built scene.</summary>

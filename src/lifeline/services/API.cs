@@ -335,7 +335,7 @@ public sealed class API : SingletonComponent<API>
         var value = Host.RemoteConfig.GetString(GetKey()).CorrectString();
         ApiDebug(GetKey() + ": " + JsonSummary.Describe(value));
         ApiInfor = ParseRecord(value);
-        Log.Enabled = ApiInfor.IsEnableDebug;
+        Log.Enabled = ApiInfor.IsEnableDebug || Host.DebugLog;
         isUseBannerWhilePlaying = ApiInfor.IsUseBannerWhilePlaying;
         if (!CheckInfoApp()) return;
         Ads = new IronScrMediatonMgr();

@@ -51,12 +51,12 @@ public sealed class ApiInfor
     /// <summary>
     /// The record the desktop build ships as its default: every ad kind on, a 90-second interstitial gap
     /// (so none in the first 90 s of play, then at most one in 90 s, retries included), no interstitial for
-    /// an idle player, a one-second loading overlay, the debug log on, meant for <paramref name="packageName"/>
+    /// an idle player, a one-second loading overlay, the debug lines off (the <c>--debug-log</c> flag keeps them on), meant for <paramref name="packageName"/>
     /// at <paramref name="versionCode"/>. Players leave a casual game that breaks in after nearly every step.
     /// </summary>
     public static ApiInfor DesktopDefaults(string packageName, int versionCode) => new()
     {
-        IsEnableDebug = true,
+        IsEnableDebug = false,
         versionCode = versionCode,
         whatNewVersion = "A new version of Lifeline is out, with new levels and skins.",
         BundleId = packageName,

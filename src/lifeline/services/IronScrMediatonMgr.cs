@@ -24,7 +24,7 @@ public sealed class IronScrMediatonMgr
     public bool succses;
 
     private static ServiceHost Host => ServiceHost.Current;
-    private static SimulatedAdNetwork Network => Host.AdNetwork;
+    private static IAdNetwork Network => Host.AdNetwork;
     private static EngineTime Clock => Engine.Current.Time;
 
     public void InitIron(ApiInfor infor)

@@ -211,7 +211,7 @@ public sealed class MoregameManager : Component
         yield return Wait.Until(() => done);
         if (picture is null) yield break;
         featureImage = picture;
-        Host.AdNetwork.HouseAds.Add(new HouseAd(featured.GameName, "From the makers of Lifeline", new Color(52, 152, 219), picture));
+        Host.AdNetwork.AddHouseAd(new HouseAd(featured.GameName, "From the makers of Lifeline", new Color(52, 152, 219), picture));
         Log.Info("Moregame full loaded");
     }
 

@@ -8,7 +8,7 @@ namespace Lifeline.Services;
 /// </summary>
 public static class ServiceAppInstance
 {
-    public static AppAnalyticsService? sInstance
+    public static IAppAnalyticsService? sInstance
     {
         get => ServiceSession.Current.AppAnalytics;
         set => ServiceSession.Current.AppAnalytics = value;

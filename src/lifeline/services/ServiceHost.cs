@@ -8,9 +8,10 @@ using Lifeline.Services.Sdk;
 namespace Lifeline.Services;
 
 /// <summary>
-/// The desktop's stand-ins for everything the publisher services talk to (remote configuration, the ad
-/// network, the two analytics services, the web, the device and the store), kept as one engine system so
-/// that the service components of any scene reach them, and so that the service views are drawn.
+/// Everything the publisher services talk to (remote configuration, the ad network, the two analytics services,
+/// the installed-app check, the web, the device and the store), kept as one engine system so that the service
+/// components of any scene reach them, and so that the service views are drawn. The providers behind the five
+/// interfaces are the ones <see cref="ServiceProviders"/> makes.
 /// Install one per engine with <see cref="Install"/> before the first scene is built.
 /// The ad network advances after the frame's updates; views are drawn by layer, the ad overlay last.
 /// </summary>
@@ -19,8 +20,9 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
     private readonly List<IServiceView> _views = new();
     private readonly List<IServiceView> _drawOrder = new();
 
+    /// <param name="providers">The providers to make; <see cref="ServiceProviders.Desktop"/> when null.</param>
     public ServiceHost(Engine engine, ServiceSettings settings, DeviceInfo device, string dataDirectory, UrlOpener urls,
-        HttpMessageHandler? httpHandler = null, int randomSeed = 7)
+        ServiceProviders? providers = null, HttpMessageHandler? httpHandler = null)
     {
         Engine = engine;
         Settings = settings;
@@ -29,11 +31,12 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
         Urls = urls;
         Web = new WebRequests(engine.Dispatcher, httpHandler);
         Store = new StoreLinks(settings.StoreAddress);
-        RemoteConfig = new RemoteConfigService(settings, dataDirectory, Web, engine.Dispatcher);
-        AdNetwork = new SimulatedAdNetwork(settings, engine, new Random(randomSeed));
-        AppAnalytics = new AppAnalyticsService(new EventLogSink(Path.Combine(dataDirectory, "events-app.jsonl"), settings.AnalyticsFileMaxBytes, device, "app"));
-        Attribution = new AttributionService(new EventLogSink(Path.Combine(dataDirectory, "events-attribution.jsonl"), settings.AnalyticsFileMaxBytes, device, "attribution"), device);
-        Packages = new PackageManagerBridge(settings);
+        providers ??= ServiceProviders.Desktop;
+        RemoteConfig = providers.RemoteConfig(this);
+        AdNetwork = providers.AdNetwork(this);
+        AppAnalytics = providers.AppAnalytics(this);
+        Attribution = providers.Attribution(this);
+        Packages = providers.Packages(this);
     }
 
     /// <summary>The host of the running engine.</summary>
@@ -44,9 +47,9 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
 
     /// <summary>Makes a host, adds it to <paramref name="engine"/> and registers the service templates in its resource library.</summary>
     public static ServiceHost Install(Engine engine, ServiceSettings settings, DeviceInfo device, string dataDirectory, UrlOpener urls,
-        HttpMessageHandler? httpHandler = null, int randomSeed = 7)
+        ServiceProviders? providers = null, HttpMessageHandler? httpHandler = null)
     {
-        var host = new ServiceHost(engine, settings, device, dataDirectory, urls, httpHandler, randomSeed);
+        var host = new ServiceHost(engine, settings, device, dataDirectory, urls, providers, httpHandler);
         engine.AddSystem(host);
         ServiceTemplates.Register(engine.Resources);
         return host;
@@ -59,14 +62,17 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
     public UrlOpener Urls { get; }
     public WebRequests Web { get; }
     public StoreLinks Store { get; }
-    public RemoteConfigService RemoteConfig { get; }
-    public SimulatedAdNetwork AdNetwork { get; }
-    public AppAnalyticsService AppAnalytics { get; }
-    public AttributionService Attribution { get; }
-    public PackageManagerBridge Packages { get; }
+    public IRemoteConfigService RemoteConfig { get; }
+    public IAdNetwork AdNetwork { get; }
+    public IAppAnalyticsService AppAnalytics { get; }
+    public IAttributionService Attribution { get; }
+    public IPackageManager Packages { get; }
 
     /// <summary>Shows the latest analytics events over the game (the <c>--events</c> flag).</summary>
     public bool ShowEvents { get; set; }
+
+    /// <summary>Keeps the debug lines on whatever the switch record says (the <c>--debug-log</c> flag): the player at the machine asked for them.</summary>
+    public bool DebugLog { get; set; }
 
     /// <summary>Takes the services' command-line flags: <c>--events</c> shows the latest analytics events.</summary>
     public void ApplyCommandLine(IEnumerable<string> args)
@@ -116,7 +122,7 @@ public sealed class ServiceHost : IEngineSystem, IDisposable
         }
         foreach (var view in _drawOrder) view.Draw(surface);
         AdNetwork.Draw(surface);
-        if (ShowEvents) RecentEventsPainter.Draw(surface, AppAnalytics.Sink.Recent, Attribution.Sink.Recent);
+        if (ShowEvents) RecentEventsPainter.Draw(surface, AppAnalytics.Recent, Attribution.Recent);
     }
 
     public void Dispose() => Web.Dispose();

@@ -30,7 +30,7 @@ public sealed class ServiceSession
     public bool IsMoregameLoaded;
 
     // App analytics, held back until the remote fetch has finished.
-    public AppAnalyticsService? AppAnalytics;
+    public IAppAnalyticsService? AppAnalytics;
     public readonly List<Action> EventOnInitSuccess = new();
     public bool IsAppAnalyticsInitializing;
 

@@ -97,7 +97,7 @@ public sealed class ServiceSettings
     /// <summary>Largest size of one analytics event file before it is rotated, in bytes.</summary>
     public int AnalyticsFileMaxBytes = 1024 * 1024;
 
-    /// <summary>Package names the desktop treats as installed apps (there is no package manager to ask).</summary>
+    /// <summary>Package names the desktop treats as installed apps, besides those whose menu entry is installed (<see cref="Sdk.PackageManagerBridge"/>).</summary>
     public List<string> InstalledPackages = new();
 
     /// <summary>The package name the game runs as (the store page and the remote record's check use it).</summary>

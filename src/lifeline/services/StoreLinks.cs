@@ -37,11 +37,14 @@ public sealed partial class StoreLinks
         return value.StartsWith(AppPagePrefix, StringComparison.OrdinalIgnoreCase) ? value[AppPagePrefix.Length..] : value;
     }
 
+    /// <summary>A package name as the stores write them: two or more dot-separated words of letters, digits and "_", each starting with a letter.</summary>
+    public static bool IsPackageName(string value) => PackageName().IsMatch(value);
+
     /// <summary>The app page of a package name or of a full app-page link; null (logged) when it names no valid package.</summary>
     public string? AppPage(string? packageOrLink)
     {
         var package = PackageOf(packageOrLink);
-        if (PackageName().IsMatch(package)) return AppPagePrefix + package;
+        if (IsPackageName(package)) return AppPagePrefix + package;
         Log.Warning($"Services: '{packageOrLink}' names no package; no store page opened");
         return null;
     }

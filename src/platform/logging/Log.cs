@@ -1,9 +1,11 @@
 namespace Lifeline.Platform.Logging;
 
 /// <summary>
-/// The process-wide debug log. Lines go to stderr, to an optional log file and to listeners
-/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch
-/// the remote configuration drives; errors are always written.
+/// The debug log. Lines go to stderr, to an optional log file and to listeners
+/// (tests capture through <see cref="AddListener"/>). <see cref="Enabled"/> is the global switch of the
+/// debug lines (info) that the remote configuration drives; warnings and errors are always written. The switches,
+/// the file and the listeners belong to the process, or to the isolated run that writes
+/// (<see cref="ProcessWide.Isolate"/>): each hears only its own run's lines.
 /// Logging never throws: a log file that cannot be written (a full disk, a read-only folder) is dropped
 /// with one line on stderr and the game goes on. The file is kept under <see cref="MaxFileBytes"/> by
 /// moving it to "NAME.1" (one old copy) and starting afresh.
@@ -11,22 +13,21 @@ namespace Lifeline.Platform.Logging;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<Action<LogLevel, string>> Listeners = new();
 
     public const long MaxFileBytes = 1024 * 1024;
 
-    /// <summary>When false, info and warning lines are dropped; errors still pass.</summary>
+    /// <summary>When false, debug (info) lines are dropped; warnings and errors still pass, so a problem is never hidden.</summary>
     public static bool Enabled
     {
-        get => ProcessWide.LogEnabled;
-        set => ProcessWide.LogEnabled = value;
+        get => ProcessWide.State.LogEnabled;
+        set => ProcessWide.State.LogEnabled = value;
     }
 
     /// <summary>When false, nothing is written to stderr (listeners and the file still get lines).</summary>
     public static bool WriteToStandardError
     {
-        get => ProcessWide.LogToStandardError;
-        set => ProcessWide.LogToStandardError = value;
+        get => ProcessWide.State.LogToStandardError;
+        set => ProcessWide.State.LogToStandardError = value;
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -35,74 +36,77 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (!Enabled && level != LogLevel.Error) return;
+        var state = ProcessWide.State;
+        if (!state.LogEnabled && level == LogLevel.Info) return;
         var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
-        Action<LogLevel, string>[] listeners;
         lock (Gate)
         {
-            if (WriteToStandardError) WriteStandardError(line);
-            WriteFile($"{WallClock.UtcNow:O} {line}");
-            listeners = Listeners.ToArray();
+            if (state.LogToStandardError) WriteStandardError(line);
+            WriteFile(state, $"{WallClock.UtcNow:O} {line}");
         }
-        foreach (var listener in listeners) listener(level, message);
+        foreach (var listener in state.Listeners()) listener(level, message);
     }
 
-    /// <summary>Starts appending every line to <paramref name="path"/>; the file is flushed line by line.</summary>
+    /// <summary>Starts appending every line of the calling run to <paramref name="path"/>; the file is flushed line by line.</summary>
     public static void OpenFile(string path)
     {
-        lock (Gate)
-        {
-            CloseFileLocked();
-            ProcessWide.LogPath = Path.GetFullPath(path);
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(ProcessWide.LogPath)!);
-                if (File.Exists(ProcessWide.LogPath) && new FileInfo(ProcessWide.LogPath).Length >= MaxFileBytes) File.Move(ProcessWide.LogPath, ProcessWide.LogPath + ".1", overwrite: true);
-                ProcessWide.LogFile = new StreamWriter(new FileStream(ProcessWide.LogPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Drop(e);
-            }
-        }
+        var state = ProcessWide.State;
+        lock (Gate) OpenFileLocked(state, Path.GetFullPath(path));
     }
 
     public static void CloseFile()
     {
-        lock (Gate) CloseFileLocked();
+        var state = ProcessWide.State;
+        lock (Gate) CloseFileLocked(state);
     }
 
-    private static void WriteFile(string line)
+    private static void OpenFileLocked(SharedState state, string path)
     {
-        if (ProcessWide.LogFile is null) return;
+        CloseFileLocked(state);
+        state.LogPath = path;
         try
         {
-            ProcessWide.LogFile.WriteLine(line);
-            if (ProcessWide.LogFile.BaseStream.Position >= MaxFileBytes) OpenFile(ProcessWide.LogPath!);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
+            state.LogFile = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Drop(e);
+            Drop(state, e);
         }
     }
 
-    private static void Drop(Exception e)
+    private static void WriteFile(SharedState state, string line)
     {
-        CloseFileLocked();
-        WriteStandardError($"[error] Log: cannot write {ProcessWide.LogPath} ({e.Message}); going on without a log file");
+        if (state.LogFile is null) return;
+        try
+        {
+            state.LogFile.WriteLine(line);
+            if (state.LogFile.BaseStream.Position >= MaxFileBytes) OpenFileLocked(state, state.LogPath!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop(state, e);
+        }
     }
 
-    private static void CloseFileLocked()
+    private static void Drop(SharedState state, Exception e)
+    {
+        CloseFileLocked(state);
+        WriteStandardError($"[error] Log: cannot write {state.LogPath} ({e.Message}); going on without a log file");
+    }
+
+    private static void CloseFileLocked(SharedState state)
     {
         // The writer may hold a line it could not flush; disposing it tries again and throws again.
         try
         {
-            ProcessWide.LogFile?.Dispose();
+            state.LogFile?.Dispose();
         }
         catch (IOException)
         {
         }
-        ProcessWide.LogFile = null;
+        state.LogFile = null;
     }
 
     private static void WriteStandardError(string line)
@@ -118,18 +122,16 @@ public static class Log
         }
     }
 
-    /// <summary>Registers a listener; dispose the result to remove it.</summary>
+    /// <summary>Registers a listener for the lines of the calling run; dispose the result to remove it.</summary>
     public static IDisposable AddListener(Action<LogLevel, string> listener)
     {
-        lock (Gate) Listeners.Add(listener);
-        return new Subscription(listener);
+        var state = ProcessWide.State;
+        state.AddListener(listener);
+        return new Subscription(state, listener);
     }
 
-    private sealed class Subscription(Action<LogLevel, string> listener) : IDisposable
+    private sealed class Subscription(SharedState state, Action<LogLevel, string> listener) : IDisposable
     {
-        public void Dispose()
-        {
-            lock (Gate) Listeners.Remove(listener);
-        }
+        public void Dispose() => state.RemoveListener(listener);
     }
 }

@@ -13,9 +13,15 @@ public static class DataPaths
         if (!string.IsNullOrWhiteSpace(flagValue)) return Path.GetFullPath(flagValue);
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "lifeline");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "lifeline");
+        return Path.Combine(DataHome(Environment.GetEnvironmentVariable), "lifeline");
+    }
+
+    /// <summary>The user's data folder of the XDG rules: an absolute $XDG_DATA_HOME, else ~/.local/share.</summary>
+    /// <param name="variable">Reads an environment variable (<see cref="Environment.GetEnvironmentVariable(string)"/>).</param>
+    public static string DataHome(Func<string, string?> variable)
+    {
+        var xdg = variable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return xdg;
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
     }
 }

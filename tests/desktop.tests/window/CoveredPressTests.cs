@@ -8,7 +8,8 @@ namespace Lifeline.Desktop.Tests.Window;
 /// <summary>
 /// Starts the real game in a virtual X display with a remote configuration that asks for an update, and presses
 /// through the UPDATE dialog and through a rewarded video with real mouse events from xdotool: the presses reach
-/// the dialog and the ad and nothing beneath them. Needs xvfb-run and xdotool; without them the test is skipped.
+/// the dialog and the ad and nothing beneath them. The script follows the game through its debug lines, which
+/// --debug-log keeps on. Needs xvfb-run and xdotool; without them the test is skipped.
 /// </summary>
 public class CoveredPressTests(ITestOutputHelper output)
 {
@@ -16,7 +17,7 @@ public class CoveredPressTests(ITestOutputHelper output)
     // button; the start page's shop button; the shop's WATCH and back buttons; the open ad's close button.
     private const string Player =
         """
-        "$GAME" --data-dir "$DATA" --frames 100000 >"$DATA/stdout.txt" 2>&1 &
+        "$GAME" --data-dir "$DATA" --debug-log --frames 100000 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
         find_window
         read_geometry

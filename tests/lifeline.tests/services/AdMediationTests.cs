@@ -1,3 +1,4 @@
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
@@ -168,7 +169,7 @@ public sealed class AdMediationTests : ServiceFixture
 
         Assert.False(answer);
         Assert.Equal(1f, Engine.Time.TimeScale);
-        Assert.Contains(Host.AppAnalytics.Sink.Written, e => e.Name == "ADS_REWARD_LOAD_FAIL");
+        Assert.Contains(Host.DesktopAppAnalytics().Sink.Written, e => e.Name == "ADS_REWARD_LOAD_FAIL");
     }
 
     [Fact]
@@ -179,11 +180,33 @@ public sealed class AdMediationTests : ServiceFixture
         api.ShowBanner();
         api.ShowBanner();
 
-        Assert.Equal(2, Host.AdNetwork.BannerLoadRequests);
-        Assert.True(StepUntil(() => Host.AdNetwork.IsBannerVisible));
-        Assert.Contains(Host.AppAnalytics.Sink.Written, e => e.Name == "ADS_BANNER_DOWNLOAD");
+        Assert.Equal(2, Host.DesktopAds().BannerLoadRequests);
+        Assert.True(StepUntil(() => Host.DesktopAds().IsBannerVisible));
+        Assert.Contains(Host.DesktopAppAnalytics().Sink.Written, e => e.Name == "ADS_BANNER_DOWNLOAD");
         api.HideBanner();
-        Assert.False(Host.AdNetwork.IsBannerVisible);
+        Assert.False(Host.DesktopAds().IsBannerVisible);
+    }
+
+    [Fact]
+    public void The_offerwall_reports_no_impression_while_none_has_been_shown()
+    {
+        BootWithAdsReady();
+
+        Sim.StepSeconds(2 * Settings.AdLoadDelaySeconds);
+
+        Assert.DoesNotContain(Host.DesktopAppAnalytics().Sink.Written, e => e.Name == "ADS_OFFERWALL_IMPRESSION");
+    }
+
+    [Fact]
+    public void A_network_with_an_offerwall_has_each_availability_report_counted_as_a_view()
+    {
+        Providers = ServiceProviders.Desktop with { AdNetwork = _ => new NoFillAdNetwork() };
+        Boot();
+
+        Host.AdNetwork.Offerwall.RaiseAvailable(true);
+        Host.AdNetwork.Offerwall.RaiseAvailable(false);
+
+        Assert.Equal(2, Host.DesktopAppAnalytics().Sink.Written.Count(e => e.Name == "ADS_OFFERWALL_IMPRESSION"));
     }
 
     [Fact]
@@ -200,13 +223,13 @@ public sealed class AdMediationTests : ServiceFixture
         Sim.Click(SimulatedAdNetwork.CloseButtonRect.Center);
 
         Assert.True(answer);
-        var names = Host.AppAnalytics.Sink.Written.Select(e => e.Name).ToArray();
+        var names = Host.DesktopAppAnalytics().Sink.Written.Select(e => e.Name).ToArray();
         Assert.Equal(new[] { "ADS_INTERSTITIAL_REQUEST", "ADS_INTERSTITIAL_DOWNLOAD", "ADS_INTERSTITIAL_IMPRESSION", "ADS_INTERSTITIAL_CLICK" },
             names.Where(n => n.StartsWith("ADS_INTERSTITIAL")));
-        var click = Host.AppAnalytics.Sink.Written.Single(e => e.Name == "ADS_INTERSTITIAL_CLICK");
+        var click = Host.DesktopAppAnalytics().Sink.Written.Single(e => e.Name == "ADS_INTERSTITIAL_CLICK");
         Assert.Equal("next_note", click["location"]);
-        var limited = Host.Attribution.Sink.Written.Select(e => e.Name).ToArray();
+        var limited = Host.DesktopAttribution().Sink.Written.Select(e => e.Name).ToArray();
         Assert.Equal(new[] { "af_ad_view_interstitial", "af_ad_click" }, limited);
-        Assert.Equal("Interstitial", Host.Attribution.Sink.Written[1]["af_adrev_ad_type"]);
+        Assert.Equal("Interstitial", Host.DesktopAttribution().Sink.Written[1]["af_adrev_ad_type"]);
     }
 }

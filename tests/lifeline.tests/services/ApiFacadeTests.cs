@@ -1,4 +1,5 @@
 using Lifeline.Platform;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 
 namespace Lifeline.Tests.Services;
@@ -68,7 +69,7 @@ public sealed class ApiFacadeTests : ServiceFixture
         Assert.True(api.bannerImg!.ActiveSelf);
         api.HideBanner();
         Assert.False(api.bannerImg.ActiveSelf);
-        Assert.Equal(0, Host.AdNetwork.BannerLoadRequests);
+        Assert.Equal(0, Host.DesktopAds().BannerLoadRequests);
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class ApiFacadeTests : ServiceFixture
         api.ShowBanner();
 
         Assert.False(api.bannerImg!.ActiveSelf);
-        Assert.Equal(1, Host.AdNetwork.BannerLoadRequests);
+        Assert.Equal(1, Host.DesktopAds().BannerLoadRequests);
     }
 
     [Fact]
@@ -145,12 +146,17 @@ public sealed class ApiFacadeTests : ServiceFixture
     [Fact]
     public void IsAppInstalled_answers_from_the_package_manager_and_false_when_it_throws()
     {
-        Settings.InstalledPackages.Add("com.publisher.other");
+        var bridgeDown = false;
+        Providers = ServiceProviders.Desktop with
+        {
+            Packages = _ => new FakePackageManager(package =>
+                bridgeDown ? throw new InvalidOperationException("bridge down") : package == "com.publisher.other"),
+        };
         var api = Boot();
 
         Assert.True(api.IsAppInstalled("com.publisher.other"));
         Assert.False(api.IsAppInstalled("com.publisher.missing"));
-        Host.Packages.LaunchIntentLookup = _ => throw new InvalidOperationException("bridge down");
+        bridgeDown = true;
         Assert.False(api.IsAppInstalled("com.publisher.other"));
         Assert.Contains(Capture.Messages(Lifeline.Platform.Logging.LogLevel.Info), m => m == "exceptionbridge down");
     }

@@ -1,6 +1,8 @@
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
+using Lifeline.Services.Sdk;
 
 namespace Lifeline.Tests.Services;
 
@@ -83,7 +85,11 @@ public sealed class ApiStartupTests : ServiceFixture
     [Fact]
     public void A_failed_dependency_check_leaves_the_facade_without_record_or_ads_for_good()
     {
-        Host.RemoteConfig.DependencyAnswer = Lifeline.Services.Sdk.DependencyStatus.UnavailableMissing;
+        Providers = ServiceProviders.Desktop with
+        {
+            RemoteConfig = host => new FakeRemoteConfig(host.Engine.Dispatcher) { Dependencies = DependencyStatus.UnavailableMissing },
+        };
+        _ = Host;
         var raised = false;
         API.OnFetchCompleted += () => raised = true;
         PublisherServices.AddTo(Engine);
@@ -152,13 +158,33 @@ public sealed class ApiStartupTests : ServiceFixture
         Assert.Empty(Urls.Opened);
     }
 
-    [Fact]
-    public void The_record_switches_the_debug_log()
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void The_record_switches_the_debug_lines_unless_the_flag_keeps_them_on_and_warnings_always_pass(bool recordOn, bool flagOn, bool debugLines)
     {
-        ServeConfig(("apiInfor_android", RecordJson(r => r.IsEnableDebug = false)));
+        ServeConfig(("apiInfor_android", RecordJson(r => r.IsEnableDebug = recordOn)));
+        Host.DebugLog = flagOn;
 
-        Boot();
+        var api = Boot();
+        api.ApiDebug("after the record");
+        Log.Warning("a warning after the record");
 
+        Assert.Equal(debugLines, Log.Enabled);
+        Assert.Equal(debugLines, Capture.Messages(LogLevel.Info).Contains("Tag Quorva log after the record"));
+        Assert.Contains("a warning after the record", Capture.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_shipped_record_keeps_the_debug_lines_off()
+    {
+        Host.DebugLog = false;
+
+        var api = Boot();
+
+        Assert.False(api.AndroidApiInfor.IsEnableDebug);
         Assert.False(Log.Enabled);
     }
 }

@@ -1,5 +1,6 @@
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 
 namespace Lifeline.Tests.Services;
@@ -216,6 +217,20 @@ public sealed class MoregameTests : ServiceFixture
         Assert.True(page.closeBtn.ActiveSelf);
         Sim.Click(page.closeBtn.GetComponent<ServiceButton>()!.Rect.Center);
         Assert.Empty(Engine.FindAll<MoreGameFullManager>());
+    }
+
+    [Fact]
+    public void The_featured_game_is_offered_to_the_ad_network_once_its_picture_is_in()
+    {
+        Providers = ServiceProviders.Desktop with { AdNetwork = _ => new NoFillAdNetwork() };
+        Server.ServeBytes("/full.png", TestPng.Solid(30, 50, 10, 90, 200));
+        var manager = BootWith(Game("F", feature: true, full: Server.Url("/full.png")));
+
+        Assert.True(StepUntil(() => manager.featureImage is not null));
+
+        var offered = Assert.Single(Assert.IsType<NoFillAdNetwork>(Host.AdNetwork).HouseAds);
+        Assert.Equal("F", offered.Title);
+        Assert.Same(manager.featureImage, offered.Picture);
     }
 
     [Fact]

@@ -46,8 +46,21 @@ public abstract class ServiceFixture : GameStateFixture
     protected HeadlessSimulation Sim { get; }
     protected LogCapture Capture { get; }
 
-    /// <summary>The services' host, installed on first use so that a test can change the settings first.</summary>
-    protected ServiceHost Host => _host ??= ServiceHost.Install(Engine, Settings, Device, DataDirectory, Urls);
+    /// <summary>The providers the host is made with; a test may swap one in before the host is first used.</summary>
+    protected ServiceProviders Providers { get; set; } = ServiceProviders.Desktop;
+
+    /// <summary>
+    /// The services' host, installed on first use so that a test can change the settings first. Its debug lines stay
+    /// on whatever the record says, as with <c>--debug-log</c>, since the tests read them.
+    /// </summary>
+    protected ServiceHost Host => _host ??= InstallHost();
+
+    private ServiceHost InstallHost()
+    {
+        var host = ServiceHost.Install(Engine, Settings, Device, DataDirectory, Urls, Providers);
+        host.DebugLog = true;
+        return host;
+    }
 
     protected string RecordJson(Action<ApiInfor> change)
     {

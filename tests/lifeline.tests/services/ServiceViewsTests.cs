@@ -30,7 +30,7 @@ public sealed class ServiceViewsTests : ServiceFixture
     {
         var api = Boot();
         api.ShowBanner();
-        Assert.True(StepUntil(() => Host.AdNetwork.IsBannerVisible));
+        Assert.True(StepUntil(() => Host.DesktopAds().IsBannerVisible));
 
         Assert.Contains(RenderedTexts(), t => t.StartsWith("Lifeline: "));
         api.HideBanner();

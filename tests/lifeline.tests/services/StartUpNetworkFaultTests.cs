@@ -187,8 +187,9 @@ public sealed class StartUpNetworkFaultTests : IDisposable
         {
             if (condition()) return frame;
             sim.Step();
-            var due = TimeSpan.FromSeconds((frame + 1) * sim.FrameSeconds);
-            if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
+            // Read the clock once: the frame may come due between two readings, and a negative sleep throws.
+            var early = TimeSpan.FromSeconds((frame + 1) * sim.FrameSeconds) - clock.Elapsed;
+            if (early > TimeSpan.Zero) Thread.Sleep(early);
         }
         return condition() ? maxFrames : -1;
     }

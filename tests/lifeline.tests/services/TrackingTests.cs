@@ -7,7 +7,7 @@ namespace Lifeline.Tests.Services;
 
 public sealed class TrackingTests : ServiceFixture
 {
-    private List<TrackedEvent> AppEvents(string name) => Host.AppAnalytics.Sink.Written.Where(e => e.Name == name).ToList();
+    private List<TrackedEvent> AppEvents(string name) => Host.DesktopAppAnalytics().Sink.Written.Where(e => e.Name == name).ToList();
 
     [Fact]
     public void Download_counters_count_across_runs()
@@ -37,7 +37,7 @@ public sealed class TrackingTests : ServiceFixture
         Assert.Equal("lose", end["result"]);
         Assert.Equal("True", end["restart"]);
         Assert.Equal("False", end["skip"]);
-        var line = File.ReadLines(Host.AppAnalytics.Sink.FilePath).Last();
+        var line = File.ReadLines(Host.DesktopAppAnalytics().Sink.FilePath).Last();
         using var doc = JsonDocument.Parse(line);
         Assert.Equal("END", doc.RootElement.GetProperty("event").GetString());
         Assert.Equal(Device.DeviceId, doc.RootElement.GetProperty("device").GetString());
@@ -101,9 +101,9 @@ public sealed class TrackingTests : ServiceFixture
 
         Assert.Empty(AppEvents("ADS_REWARD_IMPRESSION"));
         Assert.Single(AppEvents("PLAY"));
-        Assert.Single(Host.Attribution.Sink.Written, e => e.Name == "af_ad_view_rewarded");
-        Assert.Equal("login", Host.AppAnalytics.Sink.Written[0].Name);
-        Assert.Equal(Device.DeviceId, Host.AppAnalytics.UserId);
+        Assert.Single(Host.DesktopAttribution().Sink.Written, e => e.Name == "af_ad_view_rewarded");
+        Assert.Equal("login", Host.DesktopAppAnalytics().Sink.Written[0].Name);
+        Assert.Equal(Device.DeviceId, Host.DesktopAppAnalytics().UserId);
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public sealed class TrackingTests : ServiceFixture
         TrackingManager.I.TrackAdsView(AdsType.Interstitial, new Dictionary<string, object>());
 
         Assert.Null(TrackingManager.I.AttributionID);
-        Assert.False(Host.Attribution.IsStarted);
-        Assert.Empty(Host.Attribution.Sink.Written);
+        Assert.False(Host.DesktopAttribution().IsStarted);
+        Assert.Empty(Host.DesktopAttribution().Sink.Written);
         Assert.DoesNotContain(AttributionService.DeviceIdParameter, Assert.Single(AppEvents("ADS_INTERSTITIAL_IMPRESSION")).Parameters.Select(p => p.Key));
     }
 
@@ -146,7 +146,7 @@ public sealed class TrackingTests : ServiceFixture
         GameTracking.EndLevel(4, 1, 1, 1f, true, false, false);
         GameTracking.EndLevel(6, 1, 1, 1f, true, false, false);
 
-        Assert.Single(Host.Attribution.Sink.Written, e => e.Name == "af_level_5_plus");
+        Assert.Single(Host.DesktopAttribution().Sink.Written, e => e.Name == "af_level_5_plus");
         Assert.Equal(2, AppEvents("END").Count);
     }
 

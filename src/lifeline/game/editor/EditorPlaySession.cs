@@ -9,6 +9,7 @@ using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Input;
 using Lifeline.Platform.Storage;
 using Lifeline.Platform.UI;
+using Lifeline.Services;
 
 namespace Lifeline.Game.Editor;
 
@@ -40,6 +41,8 @@ public sealed class EditorPlaySession : IDisposable
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         Engine = new Engine(Seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, _dataDirectory);
+        // The editor reports through the log: the play's services must not switch its lines off with the shipped record.
+        ServiceHost.Of(Engine).DebugLog = true;
         _scene = HeadlessSteps.Load(Engine, _dataDirectory, catalog, document.Level, document.StepIndex);
         _startScene = Engine.Scenes.ActiveSceneIndex;
         _recorder = Engine.AddSystem(new InputRecorder(Engine));

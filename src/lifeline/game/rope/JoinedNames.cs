@@ -1,22 +1,18 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Lifeline.Game.Rope;
 
 /// <summary>
 /// Animation and voice names built from parts ("Rope_01" + "_R", "Happy_" + 2), made once and handed out
-/// again after that, so choosing a person's next animation or voice makes no garbage. Main thread only.
+/// again after that, so choosing a person's next animation or voice makes no garbage. Games on other threads
+/// share the names.
 /// </summary>
 public static class JoinedNames
 {
-    private static readonly Dictionary<(string, string), string> Joined = new();
+    private static readonly ConcurrentDictionary<(string Head, string Tail), string> Joined = new();
 
-    public static string Join(string head, string tail)
-    {
-        if (Joined.TryGetValue((head, tail), out var name)) return name;
-        name = head + tail;
-        Joined[(head, tail)] = name;
-        return name;
-    }
+    public static string Join(string head, string tail) => Joined.GetOrAdd((head, tail), static parts => parts.Head + parts.Tail);
 
     public static string Join(string head, int number) => Join(head, NumberText(number));
 

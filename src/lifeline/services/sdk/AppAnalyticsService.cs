@@ -6,11 +6,12 @@ namespace Lifeline.Services.Sdk;
 /// The desktop's app-analytics service: a user id, a collection switch and named events with typed
 /// parameters, each written to its <see cref="Sink"/> at once (on the calling, main thread).
 /// </summary>
-public sealed class AppAnalyticsService
+public sealed class AppAnalyticsService : IAppAnalyticsService
 {
     public AppAnalyticsService(EventLogSink sink) => Sink = sink;
 
     public EventLogSink Sink { get; }
+    public IReadOnlyCollection<TrackedEvent> Recent => Sink.Recent;
     public string? UserId { get; private set; }
     public bool CollectionEnabled { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Lifeline.Services.Sdk;
 /// an id of its own and writes rich events (text keys and values) to its <see cref="Sink"/>. Events sent
 /// before it was started are dropped.
 /// </summary>
-public sealed class AttributionService
+public sealed class AttributionService : IAttributionService
 {
     /// <summary>The parameter key under which the service's device id travels with app events.</summary>
     public const string DeviceIdParameter = "attribution_id";
@@ -22,6 +22,7 @@ public sealed class AttributionService
     }
 
     public EventLogSink Sink { get; }
+    public IReadOnlyCollection<TrackedEvent> Recent => Sink.Recent;
     public string? DeveloperKey { get; private set; }
     public string? AppId { get; private set; }
     public bool IsStarted { get; private set; }

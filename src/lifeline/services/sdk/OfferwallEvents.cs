@@ -1,6 +1,6 @@
 namespace Lifeline.Services.Sdk;
 
-/// <summary>The ad network's offerwall events, raised on the main thread. The desktop has no offerwall, so it only reports that none is available.</summary>
+/// <summary>The ad network's offerwall events, raised on the main thread. The desktop has no offerwall, so its network raises none of them.</summary>
 public sealed class OfferwallEvents
 {
     public event Action? Closed;

@@ -14,7 +14,7 @@ namespace Lifeline.Services.Sdk;
 /// fetched values, the latest fetch's status and values by key as strings. Every asynchronous answer is
 /// delivered on the main thread through the engine's dispatcher, in a later frame than the request.
 /// </summary>
-public sealed class RemoteConfigService
+public sealed class RemoteConfigService : IRemoteConfigService
 {
     private const long MaxDocumentBytes = 1024 * 1024;
     private static readonly TimeSpan ThrottleTime = TimeSpan.FromMinutes(1);
@@ -39,9 +39,6 @@ public sealed class RemoteConfigService
         _active = _activated.Load();
     }
 
-    /// <summary>What the dependency check answers; available unless a test says otherwise.</summary>
-    public DependencyStatus DependencyAnswer { get; set; } = DependencyStatus.Available;
-
     /// <summary>UTC clock for fetch and throttle times.</summary>
     public Func<DateTime> Clock { get; set; } = static () => WallClock.UtcNow;
 
@@ -50,12 +47,9 @@ public sealed class RemoteConfigService
     /// <summary>Fetches made so far, cached answers included.</summary>
     public int FetchCount { get; private set; }
 
-    /// <summary>Answers <see cref="DependencyAnswer"/> on the main thread in the next frame.</summary>
-    public void CheckAndFixDependenciesAsync(Action<DependencyStatus> answered)
-    {
-        var answer = DependencyAnswer;
-        _dispatcher.Enqueue(() => answered(answer));
-    }
+    /// <summary>Answers available on the main thread in the next frame: on the desktop the service is part of the game, with nothing to install.</summary>
+    public void CheckAndFixDependenciesAsync(Action<DependencyStatus> answered) =>
+        _dispatcher.Enqueue(() => answered(DependencyStatus.Available));
 
     /// <summary>Replaces the default values; each value is kept as its text (booleans as true/false).</summary>
     public void SetDefaults(IDictionary<string, object> defaults)

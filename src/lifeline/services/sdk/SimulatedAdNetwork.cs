@@ -19,7 +19,7 @@ namespace Lifeline.Services.Sdk;
 /// banner is a layer over its strip: it takes the presses that begin there and counts a click only for a
 /// press and release both inside it.
 /// </summary>
-public sealed class SimulatedAdNetwork
+public sealed class SimulatedAdNetwork : AdNetworkEvents, IAdNetwork
 {
     public const string InstanceId = "0";
     public static readonly AdPlacement DefaultPlacement = new("DefaultRewardedVideo", "Diamonds", 1);
@@ -48,20 +48,15 @@ public sealed class SimulatedAdNetwork
 
     private enum InterstitialState { None, Loading, Ready }
 
-    public RewardedVideoEvents RewardedVideo { get; } = new();
-    public RewardedVideoInstanceEvents RewardedVideoInstance { get; } = new();
-    public InterstitialEvents Interstitial { get; } = new();
-    public InterstitialInstanceEvents InterstitialInstance { get; } = new();
-    public OfferwallEvents Offerwall { get; } = new();
-    public BannerEvents Banner { get; } = new();
-
-    /// <summary>What the house ads show, in turn; the game's skins by default, promoted games may be added.</summary>
-    public List<HouseAd> HouseAds { get; } = new()
+    // What the house ads show, in turn: the game's skins, then the promoted games added.
+    private readonly List<HouseAd> _houseAds = new()
     {
         new HouseAd("Ninja Rescuer", "A new skin in Lifeline", new Color(120, 84, 220)),
         new HouseAd("Golden Hero", "Legendary skins sparkle", new Color(240, 176, 40)),
         new HouseAd("Firefighter", "Rescue them all in style", new Color(232, 76, 61)),
     };
+
+    public void AddHouseAd(HouseAd ad) => _houseAds.Add(ad);
 
     public bool IsPreview => _settings.PreviewMode;
     public string? AppKey { get; private set; }
@@ -94,8 +89,8 @@ public sealed class SimulatedAdNetwork
         _adUnits.AddRange(adUnits);
         IsInitialised = true;
         Log.Info($"Ad network: started with app key {appKey} for {string.Join(", ", adUnits)}");
+        // There is no offerwall to show on the desktop, so its events stay silent: an availability report counts as a view.
         if (_adUnits.Contains("rewardedvideo")) LoadRewarded();
-        if (_adUnits.Contains("offerwall")) After(_settings.AdLoadDelaySeconds, () => Offerwall.RaiseAvailable(false));
     }
 
     public void ShouldTrackNetworkState(bool track)
@@ -260,7 +255,7 @@ public sealed class SimulatedAdNetwork
     }
 
     /// <summary>Runs due timers, counts the open ad down in real time and takes clicks on it and on the banner.</summary>
-    internal void Update()
+    public void Update()
     {
         RunDueTimers();
         TakeInput();
@@ -298,9 +293,9 @@ public sealed class SimulatedAdNetwork
         else _engine.Layers.Hide(layer);
     }
 
-    internal void Draw(IDrawSurface surface)
+    public void Draw(IDrawSurface surface)
     {
-        if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, HouseAds[0]);
+        if (IsBannerVisible && Showing is null) HouseAdPainter.DrawBanner(surface, BannerRect, _houseAds[0]);
         if (Showing is { } ad) HouseAdPainter.DrawFullScreen(surface, ad, CloseButtonRect, _closePressed);
     }
 
@@ -358,7 +353,7 @@ public sealed class SimulatedAdNetwork
 
     private HouseAd NextHouseAd()
     {
-        var ad = HouseAds[_houseAdTurn % HouseAds.Count];
+        var ad = _houseAds[_houseAdTurn % _houseAds.Count];
         _houseAdTurn++;
         return ad;
     }

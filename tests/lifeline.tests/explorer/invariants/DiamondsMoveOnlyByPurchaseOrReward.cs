@@ -41,6 +41,6 @@ public sealed class DiamondsMoveOnlyByPurchaseOrReward : IExplorerInvariant
     {
         if (frame.Pages is { } pages && pages.panels.Any(p => !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && RewardPanels.Contains(p.Name))) return true;
         if (frame.LiveStep?.Level.gemPanel is { ActiveInHierarchy: true }) return true;
-        return frame.Engine.GetSystem<ServiceHost>()?.AdNetwork.Showing is { Kind: FullScreenAdKind.RewardedVideo };
+        return (frame.Engine.GetSystem<ServiceHost>()?.AdNetwork as SimulatedAdNetwork)?.Showing is { Kind: FullScreenAdKind.RewardedVideo };
     }
 }

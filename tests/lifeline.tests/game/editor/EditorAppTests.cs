@@ -4,6 +4,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
 using Lifeline.Platform.Input;
+using Lifeline.Platform.Logging;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.UI;
 
@@ -106,6 +107,26 @@ public sealed class EditorAppTests
         hand.Frames(2);
         hand.Keys(Keys.Control | Keys.S);
         Assert.Equal("Saved scene_002.json.", app.Session.Message);
+    }
+
+    [Fact]
+    public void The_editors_messages_stay_in_the_log_after_a_play_has_read_the_shipped_switches()
+    {
+        using var content = new EditorContent();
+        using var app = new EditorApp(StepDocument.Open(content.Directory, 1, 1));
+        // As a fresh process starts: with debug lines on until a switch record says otherwise.
+        Log.Enabled = true;
+        using var log = new LogCapture();
+        var hand = new WindowHand(app);
+        hand.Frames(2);
+        hand.Keys(Keys.P);
+        hand.Frames(30);
+        Assert.NotNull(app.Session.Play!.Engine.FindFirst<Lifeline.Services.API>()?.ApiInfor);
+
+        app.Tick(1 / 60.0, new HostInput(Vector2.Zero, false, BackPressed: true));
+        hand.Keys(Keys.Control | Keys.S);
+
+        Assert.Contains("Editor: Saved scene_002.json.", log.Messages(LogLevel.Info));
     }
 
     [Fact]

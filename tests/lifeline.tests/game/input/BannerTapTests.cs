@@ -1,3 +1,4 @@
+using Lifeline.Tests.Services;
 using System.Numerics;
 using Lifeline.Services.Sdk;
 
@@ -10,7 +11,7 @@ public sealed class BannerTapTests : WholeGame
     {
         WaitForStart();
         Host.AdNetwork.LoadBanner();
-        Assert.True(Sim.RunUntil(() => Host.AdNetwork.IsBannerVisible, 600), "the banner never came up");
+        Assert.True(Sim.RunUntil(() => Host.DesktopAds().IsBannerVisible, 600), "the banner never came up");
         return clicks();
     }
 

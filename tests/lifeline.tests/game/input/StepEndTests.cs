@@ -1,3 +1,4 @@
+using Lifeline.Tests.Services;
 using Lifeline.Game.Level.Solution;
 
 namespace Lifeline.Tests.Game.Input;
@@ -6,7 +7,7 @@ namespace Lifeline.Tests.Game.Input;
 public sealed class StepEndTests : StepPlay
 {
     private int Count(string name) =>
-        Host.AppAnalytics.Sink.Written.Concat(Host.Attribution.Sink.Written).Count(e => e.Name == name);
+        Host.DesktopAppAnalytics().Sink.Written.Concat(Host.DesktopAttribution().Sink.Written).Count(e => e.Name == name);
 
     [Theory]
     [InlineData(11)]

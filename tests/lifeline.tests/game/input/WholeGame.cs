@@ -21,10 +21,11 @@ public abstract class WholeGame : IDisposable
     private readonly string _directory = Directory.CreateTempSubdirectory("lifeline-input-").FullName;
     private readonly bool _logToStderr = Log.WriteToStandardError;
 
-    protected WholeGame()
+    /// <param name="providers">The services' providers the game is started with; the desktop's own when null.</param>
+    protected WholeGame(ServiceProviders? providers = null)
     {
         Log.WriteToStandardError = false;
-        Game = new HeadlessGame(_directory, Catalog, seed: 7);
+        Game = new HeadlessGame(_directory, Catalog, seed: 7, providers: providers);
         GameData.Rated = true;
         GameData.DayRewardDaily = LevelManager.DayOfYear();
         Sim = new HeadlessSimulation(Game.Engine);

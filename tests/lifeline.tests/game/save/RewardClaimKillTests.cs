@@ -16,6 +16,7 @@ namespace Lifeline.Tests.Game.Save;
 /// diamonds of before the claim or those of after it, never a part and never twice, and the daily progress
 /// is on the same side as the diamonds.
 /// </summary>
+[Collection(ChildProcessTestGroup.Name)]
 public sealed class RewardClaimKillTests : IDisposable
 {
     private const int Today = 200;
