@@ -17,11 +17,16 @@ public class CoveredPressTests(ITestOutputHelper output)
     // button; the start page's shop button; the shop's WATCH and back buttons; the open ad's close button.
     private const string Player =
         """
+        set -u
         "$GAME" --data-dir "$DATA" --debug-log --frames 100000 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        find_window
-        read_geometry
-        tap() { read px py <<< "$(c2s $1 $2)"; xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep ${3:-0.4}; }
+        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        [ -n "$WID" ] || { echo "no window"; exit 3; }
+        eval $(xdotool getwindowgeometry --shell $WID)
+        at() { awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {
+          s = W / 1080; if (H / 1920 < s) s = H / 1920;
+          printf "%d %d\n", X + (W - 1080 * s) / 2 + x * s, Y + (H - 1920 * s) / 2 + y * s }'; }
+        tap() { read px py <<< "$(at $1 $2)"; xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep ${3:-0.4}; }
         xdotool windowfocus $WID 2>/dev/null
         seen() { [ $(grep -c "$1" "$DATA/stdout.txt") -ge ${2:-1} ]; }
         waitfor() { for i in $(seq 1 300); do seen "$@" && return; sleep 0.1; done; echo "never saw $1"; }

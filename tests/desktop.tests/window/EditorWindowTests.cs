@@ -20,12 +20,20 @@ public class EditorWindowTests(ITestOutputHelper output)
 {
     private const string Editor =
         """
+        set -u
         "$GAME" --edit new --content-dir "$CONTENT" --data-dir "$DATA" --window-size 540x960 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
         # The window check opens a hidden window of the same name first: wait for the one that is shown.
-        find_window --onlyvisible
+        for i in $(seq 1 300); do WID=$(xdotool search --onlyvisible --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        [ -n "$WID" ] || { echo "no window"; kill $PID; exit 3; }
         sleep 2
-        read_geometry
+        eval $(xdotool getwindowgeometry --shell $WID) || { echo "the window went away"; kill $PID; exit 3; }
+        # Canvas pixels (1080x1920, y down) to screen pixels through the letterbox.
+        c2s() { awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {
+          s = W / 1080; if (H / 1920 < s) s = H / 1920;
+          printf "%d %d\n", X + (W - 1080 * s) / 2 + x * s, Y + (H - 1920 * s) / 2 + y * s }'; }
+        # World units of the play (the game's camera: 108 pixels a unit, centred on the canvas).
+        w2c() { awk -v x="$1" -v y="$2" 'BEGIN { printf "%f %f\n", 540 + x * 108, 960 - y * 108 }'; }
         click() { read sx sy <<< "$(c2s $1 $2)"; xdotool mousemove $sx $sy; sleep 0.15; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep 0.3; }
         xdotool windowfocus $WID 2>/dev/null
         # Palette: Diamond, then drag it from the middle of the view to (1.2, -2).
@@ -41,7 +49,21 @@ public class EditorWindowTests(ITestOutputHelper output)
         click $PLAY
         for i in $(seq 1 100); do grep -q "Editor: Playing" "$DATA/stdout.txt" && break; sleep 0.1; done
         sleep 1.5
-        play_straight_drop
+        click $(w2c 0 -4.7)
+        sleep 0.5
+        read hx hy <<< "$(c2s $(w2c 1.3 4.6))"
+        xdotool mousemove $hx $hy mousedown 1
+        for t in $(seq 1 20); do
+          read mx my <<< "$(c2s $(w2c $(awk -v t=$t 'BEGIN { print 1.3 - 0.7 * t / 20 }') $(awk -v t=$t 'BEGIN { print 4.6 - 8.8 * t / 20 }')))"
+          xdotool mousemove $mx $my; sleep 0.03
+        done
+        sleep 0.4
+        xdotool mouseup 1
+        sleep 0.2
+        read qx qy <<< "$(c2s $(w2c -3 -6.9))"
+        xdotool mousemove $qx $qy mousedown 1
+        sleep 1.5
+        xdotool mouseup 1
         # The people arrive, the step ends, the editor checks the play's replay headless.
         for i in $(seq 1 300); do grep -q "Editor: Won" "$DATA/stdout.txt" && break; sleep 0.1; done
         sleep 0.5
@@ -56,7 +78,8 @@ public class EditorWindowTests(ITestOutputHelper output)
     [SkippableFact]
     public void A_new_step_built_by_mouse_in_the_editor_window_is_saved_reloads_identical_verifies_and_plays()
     {
-        ScriptedWindow.RequireTools();
+        var xvfbRun = GameProcess.XvfbRun();
+        Skip.If(GameProcess.FindOnPath("xdotool") is null, "xdotool is not installed; the editor window was not tested");
         var data = Directory.CreateTempSubdirectory("lifeline-editor-window-").FullName;
         var content = Path.Combine(data, "content");
         CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), content);
@@ -64,10 +87,13 @@ public class EditorWindowTests(ITestOutputHelper output)
         {
             var places = ControlPlaces(content);
             var newStep = StepDocument.New(content).FilePath;
-            var environment = new Dictionary<string, string?>(places) { ["CONTENT"] = content };
+            var script = Path.Combine(data, "editor.sh");
+            File.WriteAllText(script, Editor);
+            var environment = new Dictionary<string, string?>(places) { ["GAME"] = GameProcess.Executable, ["CONTENT"] = content, ["DATA"] = data };
             // Its own range of display numbers: the other window tests start theirs at the same moment, from 99 up.
-            var run = ScriptedWindow.Run(Editor, data, TimeSpan.FromSeconds(120), output, environment, "-n", "57");
+            var run = GameProcess.Run(xvfbRun, ["-a", "-n", "57", "-s", GameProcess.Screen, "bash", script], environment);
             var log = File.Exists(Path.Combine(data, "stdout.txt")) ? File.ReadAllText(Path.Combine(data, "stdout.txt")) : "";
+            output.WriteLine(run.Output);
             output.WriteLine(string.Join("\n", log.Split('\n').Where(l => l.Contains("Editor:", StringComparison.Ordinal))));
             Assert.Equal(0, run.ExitCode);
             Assert.Contains($"Editor: Not saved: {Path.GetFileName(newStep)}: solution", log);

@@ -7,7 +7,7 @@ internal static class GameProcess
 {
     public const string Screen = "-screen 0 1280x1024x24";
 
-    public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Lifeline");
 
     public sealed record Outcome(int ExitCode, string Output);
 
@@ -25,12 +25,8 @@ internal static class GameProcess
         return xvfbRun!;
     }
 
-    /// <summary>
-    /// Runs <paramref name="program"/>; <paramref name="environment"/> adds variables, a null value removes one. Fails when
-    /// it runs longer than <paramref name="limit"/> (120 s unless given).
-    /// </summary>
-    public static Outcome Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
-        TimeSpan? limit = null)
+    /// <summary>Runs <paramref name="program"/>; <paramref name="environment"/> adds variables, a null value removes one.</summary>
+    public static Outcome Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -42,11 +38,10 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        var within = limit ?? TimeSpan.FromSeconds(120);
-        if (!process.WaitForExit(within))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"{program} did not exit within {within.TotalSeconds:0} s");
+            Assert.Fail($"{program} did not exit within 120 s");
         }
         return new Outcome(process.ExitCode, stdout.Result + stderr.Result);
     }

@@ -12,14 +12,34 @@ public class RealPlayerTests(ITestOutputHelper output)
     // Level 1 (content/levels/steps/scene_002.json): the hook, the end zone, and "TAP TO PLAY" low on the screen.
     private const string Player =
         """
+        set -u
         "$GAME" --data-dir "$DATA" --frames 960 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        find_window
+        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        [ -n "$WID" ] || { echo "no window"; exit 3; }
         # The start-up scene waits a second before the step loads; the rest is margin for a slow machine.
         sleep 4
-        read_geometry
+        eval $(xdotool getwindowgeometry --shell $WID)
+        w2s() { awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {
+          s = W / 1080; if (H / 1920 < s) s = H / 1920;
+          printf "%d %d\n", X + (W - 1080 * s) / 2 + (540 + x * 108) * s, Y + (H - 1920 * s) / 2 + (960 - y * 108) * s }'; }
         xdotool windowfocus $WID 2>/dev/null
-        play_straight_drop
+        read px py <<< "$(w2s 0 -4.7)"
+        xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
+        sleep 0.5
+        read hx hy <<< "$(w2s 1.3 4.6)"
+        xdotool mousemove $hx $hy mousedown 1
+        for t in $(seq 1 20); do
+          read mx my <<< "$(w2s $(awk -v t=$t 'BEGIN { print 1.3 - 0.7 * t / 20 }') $(awk -v t=$t 'BEGIN { print 4.6 - 8.8 * t / 20 }'))"
+          xdotool mousemove $mx $my; sleep 0.03
+        done
+        sleep 0.4
+        xdotool mouseup 1
+        sleep 0.2
+        read qx qy <<< "$(w2s -3 -6.9)"
+        xdotool mousemove $qx $qy mousedown 1
+        sleep 1.5
+        xdotool mouseup 1
         wait $PID
         """;
 
@@ -33,9 +53,11 @@ public class RealPlayerTests(ITestOutputHelper output)
     // Return is a tap that goes down and up between two frames.
     private const string KeyboardPlayer =
         """
+        set -u
         "$GAME" --data-dir "$DATA" --frames 1200 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        find_window
+        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        [ -n "$WID" ] || { echo "no window"; exit 3; }
         sleep 6
         xdotool windowfocus $WID 2>/dev/null
         xdotool key --delay 0 Return; sleep 0.5; xdotool key --delay 0 Return

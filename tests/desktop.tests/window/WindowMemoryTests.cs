@@ -11,12 +11,12 @@ public class WindowMemoryTests(ITestOutputHelper output)
 {
     private const string ResizeThenReopen = """
         "$GAME" --data-dir "$DATA" --frames 150 &
-        PID=$!
-        find_window
+        pid=$!
+        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         xdotool windowsize "$WID" 700 800
         sleep 0.5
         xprop -id "$WID" -notype _NET_WM_ICON | head -1 > "$DATA/icon.txt"
-        wait $PID || exit 10
+        wait $pid || exit 10
         cp "$DATA/window.json" "$DATA/after-resize.json"
         "$GAME" --data-dir "$DATA" --frames 5 --window-screenshot "$DATA/reopened.png" || exit 11
         """;
@@ -24,11 +24,16 @@ public class WindowMemoryTests(ITestOutputHelper output)
     [SkippableFact]
     public void A_resized_window_comes_back_at_that_size_with_the_icon_set()
     {
-        ScriptedWindow.RequireTools();
-        Skip.If(GameProcess.FindOnPath("xprop") is null, "xprop is not installed (apt-get install x11-utils); the window was not resized");
+        var xvfbRun = GameProcess.XvfbRun();
+        Skip.If(GameProcess.FindOnPath("xdotool") is null || GameProcess.FindOnPath("xprop") is null,
+            "xdotool or xprop is not installed (apt-get install xdotool x11-utils); the window was not resized");
         var data = Directory.CreateTempSubdirectory("lifeline-window-memory-").FullName;
+        var script = Path.Combine(data, "resize.sh");
+        File.WriteAllText(script, ResizeThenReopen);
 
-        var outcome = ScriptedWindow.Run(ResizeThenReopen, data, TimeSpan.FromSeconds(120), output);
+        var outcome = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", script],
+            new Dictionary<string, string?> { ["GAME"] = GameProcess.Executable, ["DATA"] = data });
+        output.WriteLine(outcome.Output);
 
         Assert.Equal(0, outcome.ExitCode);
         var remembered = Read(Path.Combine(data, "after-resize.json"));
