@@ -4,8 +4,8 @@ namespace Lifeline.Bench;
 
 /// <summary>
 /// Listens to the runtime's allocation samples (one about every 100 KB allocated) and tells apart what
-/// Aether allocates from everything else, so our own allocations can be shown even when Aether's own
-/// contact bookkeeping allocates every step.
+/// Aether allocates from everything else, so the types behind our own allocations can be named. The byte
+/// figures themselves are exact counts (<see cref="FrameSamples"/>); these samples only point at the sources.
 /// </summary>
 public sealed class AllocationSampler : EventListener
 {
@@ -16,16 +16,10 @@ public sealed class AllocationSampler : EventListener
     public void Start() => _recording = true;
     public void Stop() => _recording = false;
 
-    public int OwnSamples { get; private set; }
-    public int AetherSamples { get; private set; }
-
     /// <summary>Samples of the types the listener's own event payloads are made of (text, argument arrays, boxed numbers).</summary>
     public int ListenerSamples { get; private set; }
 
     public double ListenerBytesPerFrame(int frames) => (double)ListenerSamples * BytesPerSample / frames;
-
-    /// <summary>About how many bytes per frame came from types outside Aether.</summary>
-    public double OwnBytesPerFrame(int frames) => (double)OwnSamples * BytesPerSample / frames;
 
     public IEnumerable<(string Type, int Samples)> OwnTypes =>
         _samples.Where(p => !IsAether(p.Key) && !ListenerPayloadTypes.Contains(p.Key)).OrderByDescending(p => p.Value).Select(p => (p.Key, p.Value));
@@ -52,9 +46,7 @@ public sealed class AllocationSampler : EventListener
         lock (_samples)
         {
             _samples[type] = _samples.GetValueOrDefault(type) + 1;
-            if (IsAether(type)) AetherSamples++;
-            else if (ListenerPayloadTypes.Contains(type)) ListenerSamples++;
-            else OwnSamples++;
+            if (ListenerPayloadTypes.Contains(type)) ListenerSamples++;
         }
     }
 

@@ -77,7 +77,8 @@ public static class BusiestStepRun
         Print("busiest_step_frame_median_us", frames.MedianMicroseconds);
         Print("busiest_step_frame_p99_us", frames.P99Microseconds);
         Print("busiest_step_alloc_bytes_per_frame", frames.MeanBytesPerFrame);
-        Print("busiest_step_own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(frames.Count));
+        Print("busiest_step_own_alloc_bytes_per_frame", frames.MeanOwnBytesPerFrame);
+        Print("busiest_step_own_alloc_bytes_total", frames.OwnBytesTotal);
         foreach (var (type, count) in sampler.OwnTypes) Console.WriteLine($"  own allocation sample: {type} x{count}");
         Print("busiest_step_bare_physics_median_us", bare.MedianMicroseconds);
         Print("busiest_step_bare_physics_p99_us", bare.P99Microseconds);

@@ -2,11 +2,16 @@ using System.Diagnostics;
 
 namespace Lifeline.Bench;
 
-/// <summary>Per-frame wall time and allocated bytes of one measured loop, with the summary figures.</summary>
+/// <summary>
+/// Per-frame wall time and allocated bytes of one measured loop, with the summary figures. Of each frame's bytes, those
+/// allocated inside Aether are told apart exactly (see <see cref="Lifeline.Platform.Physics.PhysicsSystem.AetherAllocatedBytes"/>);
+/// the rest are our own.
+/// </summary>
 public sealed class FrameSamples
 {
     private readonly long[] _ticks;
     private readonly long[] _bytes;
+    private long _ownBytes;
     private int _count;
 
     public FrameSamples(int capacity)
@@ -15,12 +20,18 @@ public sealed class FrameSamples
         _bytes = new long[capacity];
     }
 
-    public void Add(long elapsedTicks, long allocatedBytes)
+    public void Add(long elapsedTicks, long allocatedBytes, long allocatedInAetherBytes)
     {
         _ticks[_count] = elapsedTicks;
         _bytes[_count] = allocatedBytes;
+        _ownBytes += allocatedBytes - allocatedInAetherBytes;
         _count++;
     }
+
+    /// <summary>Bytes allocated outside Aether over every kept frame: exact, so 0 means not one byte.</summary>
+    public long OwnBytesTotal => _ownBytes;
+
+    public double MeanOwnBytesPerFrame => _count == 0 ? 0 : (double)_ownBytes / _count;
 
     public int Count => _count;
     public int Capacity => _ticks.Length;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lifeline.App.Measuring;
 using Lifeline.Platform.Logging;
 
 namespace Lifeline.Bench;
@@ -10,16 +11,21 @@ namespace Lifeline.Bench;
 /// </summary>
 public static class GrowthRun
 {
+    private static readonly TimeSpan JitSettling = TimeSpan.FromSeconds(2);
+
     public static void Measure(int warmUpFrames, int measuredFrames, double frameSeconds)
     {
         var logWasOn = Log.Enabled;
         Log.Enabled = false;
         Console.WriteLine($"Growth (headless): {measuredFrames} frames of 1/60 s after {warmUpFrames} warm-up frames per scene; " +
-                          $"one axis grows while the others stay at {GrowthScenes.FewRiders} riders, {GrowthScenes.FewBeamsAndGuns} beam and gun, " +
-                          $"{GrowthScenes.FewColliders} walls.");
-        // One untimed pass first, so the first axis's smallest scene does not carry the JIT's warm-up alone.
-        MedianFrame(GrowthScenes.Axes[0].Axis, GrowthScenes.Axes[0].Sizes[0], warmUpFrames, measuredFrames, frameSeconds);
-        foreach (var (axis, sizes) in GrowthScenes.Axes)
+                          $"one axis grows while the others stay at {GrowthStage.FewRiders} riders, {GrowthStage.FewBeamsAndGuns} beam and gun, " +
+                          $"{GrowthStage.FewColliders} walls.");
+        // Untimed passes first, until the JIT has had time to recompile the hot code optimised (it waits for a quiet
+        // moment), so the first axis's smallest scene is not timed on the first, unoptimised code alone.
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed < JitSettling)
+            MedianFrame(GrowthStage.Axes[0].Axis, GrowthStage.Axes[0].Sizes[0], warmUpFrames, measuredFrames, frameSeconds);
+        foreach (var (axis, sizes) in GrowthStage.Axes)
         {
             var smallest = double.NaN;
             foreach (var size in sizes)
@@ -37,14 +43,14 @@ public static class GrowthRun
 
     private static double MedianFrame(string axis, int size, int warmUpFrames, int measuredFrames, double frameSeconds)
     {
-        using var scene = GrowthScenes.Build(axis, size);
+        using var scene = HazardScene.Build(axis, size);
         var samples = new FrameSamples(measuredFrames);
         for (var frame = 0; frame < warmUpFrames + measuredFrames; frame++)
         {
             var started = Stopwatch.GetTimestamp();
             scene.Frame(frameSeconds);
             var elapsed = Stopwatch.GetTimestamp() - started;
-            if (frame >= warmUpFrames) samples.Add(elapsed, 0);
+            if (frame >= warmUpFrames) samples.Add(elapsed, 0, 0);
         }
         return samples.MedianMicroseconds;
     }

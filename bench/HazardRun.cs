@@ -17,20 +17,21 @@ public static class HazardRun
         var quiet = new FrameSamples(measuredFrames);
         var shotFrames = 0;
         var afterShot = false;
-        long physicsBytes = 0;
+        long aetherBytes = 0;
         long contactSum = 0;
-        var physics = scene.Engine.Require<Lifeline.Platform.Physics.PhysicsSystem>();
+        var physics = scene.Physics;
         for (var frame = 0; frame < warmUpFrames + measuredFrames; frame++)
         {
             var shotsBefore = scene.ShotsInFlight;
-            scene.PhysicsStepAllocations.Reset();
+            var aetherBefore = physics.AetherAllocatedBytes;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             scene.Frame(frameSeconds);
             var elapsed = Stopwatch.GetTimestamp() - started;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var inAether = physics.AetherAllocatedBytes - aetherBefore;
             if (frame < warmUpFrames) continue;
-            all.Add(elapsed, allocated);
+            all.Add(elapsed, allocated, inAether);
             // A frame in which a turret fired (or a shot ended) made or removed objects; the others are the steady state.
             contactSum += physics.ContactCount;
             // A shot's components start in the frame after it was made, so that frame belongs to the shot too.
@@ -41,8 +42,8 @@ public static class HazardRun
                 afterShot = shotFrame;
                 continue;
             }
-            quiet.Add(elapsed, allocated);
-            physicsBytes += scene.PhysicsStepAllocations.Bytes;
+            quiet.Add(elapsed, allocated, inAether);
+            aetherBytes += inAether;
         }
         Log.Enabled = logWasOn;
 
@@ -55,8 +56,11 @@ public static class HazardRun
             ("hazard_alloc_bytes_per_frame", all.MeanBytesPerFrame),
             ("hazard_steady_frame_median_us", quiet.MedianMicroseconds),
             ("hazard_steady_alloc_bytes_per_frame", quiet.MeanBytesPerFrame),
-            ("hazard_steady_physics_step_alloc_bytes_per_frame", quiet.Count == 0 ? 0 : (double)physicsBytes / quiet.Count),
-            ("hazard_steady_own_alloc_bytes_per_frame", quiet.Count == 0 ? 0 : quiet.MeanBytesPerFrame - (double)physicsBytes / quiet.Count),
+            ("hazard_steady_aether_alloc_bytes_per_frame", quiet.Count == 0 ? 0 : (double)aetherBytes / quiet.Count),
+            ("hazard_steady_own_alloc_bytes_per_frame", quiet.MeanOwnBytesPerFrame),
+            ("hazard_steady_own_alloc_bytes_total", quiet.OwnBytesTotal),
+            ("hazard_own_alloc_bytes_per_frame", all.MeanOwnBytesPerFrame),
+            ("hazard_own_alloc_bytes_total", all.OwnBytesTotal),
             ("hazard_frames_with_shots_made_or_ended", shotFrames),
             ("hazard_live_contact_pairs_mean", (double)contactSum / measuredFrames),
             ("hazard_shots_in_flight_at_end", scene.ShotsInFlight),

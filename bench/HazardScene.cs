@@ -1,8 +1,7 @@
 using System.Numerics;
 using Lifeline.Game.Hazards.Build;
 using Lifeline.Game.Level.Layout;
-using Lifeline.Game.Level.Scene;
-using Lifeline.Game.Rope;
+using Lifeline.App.Measuring;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Tweening;
@@ -12,9 +11,9 @@ namespace Lifeline.Bench;
 /// <summary>
 /// A hazard-heavy step, built by the game's own hazard factory: eight lasers (steady, blinking, sweeping and a wave
 /// of five), four turrets firing, six moving enemies (orbit, patrol, track, swing, rotor, walker) and a hundred
-/// people riding a looping rope path through all of them. The riders carry a path follower that was never
-/// released, so the hazards strike them every frame (beam reports, trigger contacts) and nobody dies: the scene
-/// stays in its steady state for as long as it runs.
+/// people riding a looping rope path through all of them, built as the growth scenes are (see <see cref="GrowthStage"/>):
+/// the hazards strike the riders every frame (beam reports, trigger contacts) and nobody dies, so the scene stays in
+/// its steady state for as long as it runs.
 /// </summary>
 public sealed class HazardScene : IDisposable
 {
@@ -23,36 +22,36 @@ public sealed class HazardScene : IDisposable
     public const int EnemyCount = 6;
     public const int RiderCount = 100;
 
-    private HazardScene(Engine engine, AllocationMeter physicsStep)
+    private HazardScene(Engine engine)
     {
         Engine = engine;
-        PhysicsStepAllocations = physicsStep;
+        Physics = engine.Require<PhysicsSystem>();
     }
 
     public Engine Engine { get; }
+    public PhysicsSystem Physics { get; }
 
-    /// <summary>Bytes allocated inside the physics steps: Aether's contact bookkeeping and the contact callbacks.</summary>
-    public AllocationMeter PhysicsStepAllocations { get; }
-
-    public static HazardScene Build() => Build(Hazards(), RiderCount, [new Vector2(3.6f, 3.6f), new Vector2(3.6f, -3.2f)]);
-
-    /// <summary>The same kind of scene with other hazards, <paramref name="riders"/> people and 1.2 x 0.4 walls at <paramref name="walls"/>.</summary>
-    public static HazardScene Build(List<HazardLayout> hazards, int riders, IReadOnlyList<Vector2> walls)
+    public static HazardScene Build() => Build((engine, _) =>
     {
-        var engine = new Engine();
-        var meter = new AllocationMeter();
-        engine.AddSystem(meter.Opening);
-        engine.AddSystem(new PhysicsSystem(engine));
-        engine.AddSystem(meter.Closing);
-        engine.AddSystem(new TweenSystem(engine));
         var world = engine.CreateObject("World");
+        GrowthStage.Walls(engine, world, [new Vector2(3.6f, 3.6f), new Vector2(3.6f, -3.2f)]);
+        HazardFactory.Build(engine, world, Hazards());
+        GrowthStage.Riders(engine, world, RiderCount);
+    });
+
+    /// <summary>One of the growth scenes: <paramref name="axis"/> grown to <paramref name="size"/>.</summary>
+    public static HazardScene Build(string axis, int size) => Build((engine, _) => GrowthStage.Populate(engine, axis, size));
+
+    private static HazardScene Build(Action<Engine, PhysicsSystem> populate)
+    {
+        // The people's skeletons are read through the running engine's session.
+        var engine = new Engine().MakeCurrent();
+        engine.AddSystem(new PhysicsSystem(engine));
+        engine.AddSystem(new TweenSystem(engine));
         var physics = engine.Require<PhysicsSystem>();
-        physics.IgnoreLayerCollision(GameLayers.People, GameLayers.People);
-        physics.IgnoreLayerCollision(GameLayers.People, GameLayers.Obstacles);
-        Walls(engine, world, walls);
-        HazardFactory.Build(engine, world, hazards);
-        Riders(engine, world, riders);
-        return new HazardScene(engine, meter);
+        GrowthStage.ConfigurePhysics(physics);
+        populate(engine, physics);
+        return new HazardScene(engine);
     }
 
     public void Frame(double seconds) => Engine.Tick(seconds, default);
@@ -104,47 +103,5 @@ public sealed class HazardScene : IDisposable
         list.Add(new HazardLayout { kind = "enemy", mover = "spin", x = 2.5f, y = -6.8f, speed = 120f, armLength = 1.2f, twin = true, width = 0.5f, look = "spike" });
         list.Add(new HazardLayout { kind = "enemy", mover = "walker", x = 3.6f, y = 0f, speed = 2f, width = 0.5f });
         return list;
-    }
-
-    private static void Walls(Engine engine, SceneObject world, IReadOnlyList<Vector2> positions)
-    {
-        foreach (var position in positions)
-        {
-            var wall = engine.CreateObject("Wall", world);
-            wall.Tag = "obstacles";
-            wall.Layer = GameLayers.Obstacles;
-            wall.Transform.Position = new Vector3(position, 0f);
-            wall.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(1.2f, 0.4f));
-        }
-    }
-
-    /// <summary>Riders spaced evenly along one closed zigzag path down through the hazards, looping forever.</summary>
-    private static void Riders(Engine engine, SceneObject world, int count)
-    {
-        Vector3[] path = [new(0.6f, 7f, 0f), new(-1.5f, 3.5f, 0f), new(1.8f, 0f, 0f), new(-1.2f, -3.5f, 0f), new(0.6f, -7f, 0f), new(2.5f, 0f, 0f)];
-        var people = engine.CreateObject("People", world);
-        for (var i = 0; i < count; i++)
-        {
-            var rider = engine.CreateObject($"Rider{i}", people);
-            rider.Tag = "people";
-            rider.Layer = GameLayers.People;
-            var start = i * path.Length / count;
-            rider.Transform.Position = path[start];
-            var box = rider.AddComponent<BoxCollider2D>(c =>
-            {
-                c.Size = new Vector2(0.28f, 0.42f);
-                c.Offset = new Vector2(0f, 0.21f);
-                c.IsTrigger = true;
-            });
-            rider.AddComponent<RigidBody2D>(b => b.GravityScale = 0f);
-            rider.AddComponent<Follow>(f =>
-            {
-                f.box = box;
-                f.Enabled = false;
-            });
-            var loop = new List<Vector3>();
-            for (var k = 1; k <= path.Length; k++) loop.Add(path[(start + k) % path.Length]);
-            rider.Transform.TweenPath(loop, 2.5f).SetSpeedBased().SetEase(Ease.Linear).SetLoops(-1).SetDelay(i * 0.037f % 1f);
-        }
     }
 }

@@ -21,13 +21,15 @@ public static class LevelBenchmark
         var ridingAtStart = scenario.Riding;
         using var sampler = new AllocationSampler();
         sampler.Start();
+        var physics = scenario.Engine.Require<Lifeline.Platform.Physics.PhysicsSystem>();
         for (var i = 0; i < measuredFrames; i++)
         {
+            var aetherBefore = physics.AetherAllocatedBytes;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             scenario.Frame();
             var elapsed = Stopwatch.GetTimestamp() - started;
-            samples.Add(elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
+            samples.Add(elapsed, GC.GetAllocatedBytesForCurrentThread() - before, physics.AetherAllocatedBytes - aetherBefore);
         }
         sampler.Stop();
         Log.Enabled = wasEnabled;
@@ -36,7 +38,8 @@ public static class LevelBenchmark
         Print("level_frame_median_us", samples.MedianMicroseconds);
         Print("level_frame_p99_us", samples.P99Microseconds);
         Print("level_alloc_bytes_per_frame", samples.MeanBytesPerFrame);
-        Print("level_own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(measuredFrames));
+        Print("level_own_alloc_bytes_per_frame", samples.MeanOwnBytesPerFrame);
+        Print("level_own_alloc_bytes_total", samples.OwnBytesTotal);
         foreach (var (type, count) in sampler.OwnTypes) Console.WriteLine($"  own allocation sample: {type} x{count}");
         Print("level_people_riding", ridingAtStart);
     }

@@ -21,17 +21,20 @@ var floor = new FrameSamples(MeasuredFrames);
 var measuredSteps = 0;
 using var sampler = new AllocationSampler();
 
+var physics = engineScene.Engine.Require<Lifeline.Platform.Physics.PhysicsSystem>();
+
 for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
 {
     var measuring = frame >= WarmUpFrames;
     if (frame == WarmUpFrames) sampler.Start();
 
+    var aetherBefore = physics.AetherAllocatedBytes;
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var started = Stopwatch.GetTimestamp();
     engineScene.Frame(FrameSeconds);
     var elapsed = Stopwatch.GetTimestamp() - started;
     var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-    if (measuring) ours.Add(elapsed, allocated);
+    if (measuring) ours.Add(elapsed, allocated, physics.AetherAllocatedBytes - aetherBefore);
 
     var steps = schedule.StepsFor(FrameSeconds);
     allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -40,7 +43,8 @@ for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
     elapsed = Stopwatch.GetTimestamp() - started;
     allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     if (!measuring) continue;
-    floor.Add(elapsed, allocated);
+    // Bare Aether's bytes are all Aether's.
+    floor.Add(elapsed, allocated, allocated);
     measuredSteps += steps;
 }
 
@@ -55,7 +59,8 @@ var figures = new List<(string Name, double Value)>
     ("bare_physics_alloc_bytes_per_frame", floor.MeanBytesPerFrame),
     ("frame_vs_bare_physics", floor.MedianMicroseconds > 0 ? ours.MedianMicroseconds / floor.MedianMicroseconds : double.NaN),
     ("alloc_minus_bare_bytes_per_frame", ours.MeanBytesPerFrame - floor.MeanBytesPerFrame),
-    ("own_alloc_bytes_per_frame", sampler.OwnBytesPerFrame(MeasuredFrames)),
+    ("own_alloc_bytes_per_frame", ours.MeanOwnBytesPerFrame),
+    ("own_alloc_bytes_total", ours.OwnBytesTotal),
     ("allocation_listener_bytes_per_frame", sampler.ListenerBytesPerFrame(MeasuredFrames)),
     ("trigger_contacts_begun", engineScene.Tally.Begun),
     ("trigger_contacts_ended", engineScene.Tally.Ended),

@@ -20,6 +20,7 @@ public sealed class RidingFrameProbe : IEngineSystem
     private readonly List<Collider2D> _colliders = new();
     private long _frameStarted;
     private long _allocatedAtStart;
+    private long _aetherAtStart;
     private bool _keepThisFrame;
     private int _physicsSteps;
 
@@ -49,10 +50,11 @@ public sealed class RidingFrameProbe : IEngineSystem
     {
         var elapsed = Stopwatch.GetTimestamp() - _frameStarted;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        var inAether = AetherBytes - _aetherAtStart;
         _sampler?.Stop();
         if (_keepThisFrame && Frames.Count < Frames.Capacity)
         {
-            Frames.Add(elapsed, allocated);
+            Frames.Add(elapsed, allocated, inAether);
             CollectColliders();
             var enabled = 0;
             foreach (var collider in _colliders)
@@ -84,12 +86,16 @@ public sealed class RidingFrameProbe : IEngineSystem
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         for (var s = 0; s < steps; s++) _mirror.Step(stepSeconds);
-        BarePhysics.Add(Stopwatch.GetTimestamp() - started, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        var bareBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        BarePhysics.Add(Stopwatch.GetTimestamp() - started, bareBytes, bareBytes);
     }
+
+    private long AetherBytes => _engine.GetSystem<PhysicsSystem>()?.AetherAllocatedBytes ?? 0;
 
     private void Restart()
     {
         _physicsSteps = 0;
+        _aetherAtStart = AetherBytes;
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         _frameStarted = Stopwatch.GetTimestamp();
     }

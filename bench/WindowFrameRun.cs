@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Lifeline.App.Measuring;
 
 namespace Lifeline.Bench;
 
 /// <summary>
 /// Rendered frame cost in the real window under a virtual X display: the game's '--render-bench' mode on a step and
 /// on an empty canvas (clear and present only), each in its own process, uncapped, at the default 540x960 window and
-/// at 1080x1920, with the step's median as a ratio to the empty canvas's and its 99th percentile to its own median.
+/// at 1080x1920, with the step's median as a ratio to the empty canvas's and its 99th percentile to its own median;
+/// then the growth scenes at the default window, each as a ratio to the smallest of its axis.
 /// Needs xvfb-run and the Release build of src/desktop; without either the rows are skipped with a line saying why.
 /// </summary>
 public static partial class WindowFrameRun
@@ -31,6 +33,26 @@ public static partial class WindowFrameRun
                           $"update, draw and present timed per frame, no frame cap; step and empty canvas in separate processes, one after the other.");
         Compare("window", Run(xvfbRun, game, step.CommandLineName, null), Run(xvfbRun, game, "empty", null));
         Compare($"window_{LargeWindow}", Run(xvfbRun, game, step.CommandLineName, LargeWindow), Run(xvfbRun, game, "empty", LargeWindow));
+        Grow(xvfbRun, game);
+    }
+
+    /// <summary>The headless growth scenes drawn in the default window: each one's median beside its ratio to its axis's smallest.</summary>
+    private static void Grow(string xvfbRun, string game)
+    {
+        Console.WriteLine($"Growth (rendered): the growth scenes in the default window, {Frames} frames each after the warm-up, one process each.");
+        foreach (var (axis, sizes) in GrowthStage.Axes)
+        {
+            var smallest = double.NaN;
+            foreach (var size in sizes)
+            {
+                var run = Run(xvfbRun, game, $"growth:{axis}:{size}", null);
+                if (run.ExitCode != 0) Console.WriteLine($"  growth {axis} {size}: the game exited with code {run.ExitCode}");
+                var median = Figure(run.Output, "render_frame_median_us") ?? double.NaN;
+                if (double.IsNaN(smallest)) smallest = median;
+                Print($"window_growth_{axis}_{size}_frame_median_us", median);
+                Print($"window_growth_{axis}_{size}_vs_{sizes[0]}", median / smallest);
+            }
+        }
     }
 
     private static void Compare(string prefix, (string Output, int ExitCode) step, (string Output, int ExitCode) empty)

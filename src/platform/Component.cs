@@ -86,6 +86,17 @@ public abstract class Component
     /// <summary>Starts a routine under a name that <see cref="StopRoutine(string)"/> can stop.</summary>
     public Routine? StartRoutine(string name, IEnumerator routine) => Engine.Routines.Start(this, routine, name);
 
+    /// <summary>
+    /// Starts a routine under <paramref name="name"/> that waits <paramref name="delaySeconds"/> of game time and then
+    /// calls <paramref name="resume"/>, as an iterator yielding <see cref="Wait.Seconds"/> would. It hands out no handle
+    /// and is stopped by name; its state is the engine's and is reused once it ends, so a routine started on every
+    /// event allocates nothing (given a <paramref name="resume"/> made once).
+    /// </summary>
+    public void StartRoutine(string name, float delaySeconds, Action resume) => Engine.Routines.StartWaitAndCall(this, name, delaySeconds, resume, realTime: false);
+
+    /// <summary>As <see cref="StartRoutine(string, float, Action)"/>, waiting seconds of real time (as <see cref="Wait.RealSeconds"/>).</summary>
+    public void StartRealTimeRoutine(string name, float delaySeconds, Action resume) => Engine.Routines.StartWaitAndCall(this, name, delaySeconds, resume, realTime: true);
+
     /// <summary>Stops only the routines of this component that were started under <paramref name="name"/>.</summary>
     public void StopRoutine(string name) => Engine.Routines.StopByName(this, name);
 
@@ -112,7 +123,7 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType().Name}.{hookName} on '{SceneObject.Name}' failed: {e}");
+            FailureBoundary.Report($"{GetType().Name}.{hookName} on '{SceneObject.Name}'", e);
         }
     }
 

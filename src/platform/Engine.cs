@@ -18,10 +18,18 @@ public sealed class Engine : IDisposable
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<IEngineSystem> _systems = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(double DueAt, SceneObject? Object, Component? Component)> _timedDestroys = new();
+    // Each queue has a second list it swaps with while it is worked through, so destroys made meanwhile wait and
+    // nothing is copied.
+    private List<SceneObject> _destroyQueue = new();
+    private List<SceneObject> _destroying = new();
+    private List<Component> _componentDestroyQueue = new();
+    private List<Component> _componentsDestroying = new();
+    // Room for the delayed destroys of a busy step (every death effect part has one), so a new engine does not grow
+    // the list in its first busy frames.
+    private const int ExpectedTimedDestroys = 128;
+    private readonly List<(double DueAt, SceneObject? Object, int Generation, Component? Component)> _timedDestroys = new(ExpectedTimedDestroys);
     private readonly List<SceneObject> _constructed = new();
+    private readonly Action<SceneObject> _destroyNow;
     private int _constructionDepth;
     private double _physicsAccumulator;
 
@@ -32,6 +40,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneManager(this);
+        _destroyNow = DestroyNow;
     }
 
     /// <summary>
@@ -127,6 +136,19 @@ public sealed class Engine : IDisposable
     public SceneObject Instantiate(Template template, Transform? parent = null) =>
         Instantiate(template, parent?.Position ?? Vector3.Zero, parent?.EulerAngles ?? Vector3.Zero, parent);
 
+    /// <summary>A copy of <paramref name="template"/> built inactive: none of its components is created until it is activated.</summary>
+    internal SceneObject BuildInactive(Template template)
+    {
+        SceneObject root = null!;
+        BuildInScope(() =>
+        {
+            root = CreateObject(template.Name);
+            template.BuildInto(root);
+            root.SetActive(false);
+        });
+        return root;
+    }
+
     /// <summary>Holds back the lifecycle of every object made inside <paramref name="build"/> until it has returned.</summary>
     internal void BuildInScope(Action build)
     {
@@ -185,12 +207,16 @@ public sealed class Engine : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Destroys <paramref name="target"/> and its subtree at the end of the frame (or after the delay in game seconds); a
+    /// copy taken from a <see cref="TemplatePool"/> goes back to its pool instead, and an idle one is left alone.
+    /// </summary>
     public void Destroy(SceneObject target, float delaySeconds = 0f)
     {
-        if (target.IsDestroyed) return;
+        if (target.IsDestroyed || target.PooledAs is { InUse: false }) return;
         if (delaySeconds > 0f)
         {
-            _timedDestroys.Add((Time.Time + delaySeconds, target, null));
+            _timedDestroys.Add((Time.Time + delaySeconds, target, target.Generation, null));
             return;
         }
         if (target.DestroyPending) return;
@@ -203,7 +229,7 @@ public sealed class Engine : IDisposable
         if (target.IsDestroyed) return;
         if (delaySeconds > 0f)
         {
-            _timedDestroys.Add((Time.Time + delaySeconds, null, target));
+            _timedDestroys.Add((Time.Time + delaySeconds, null, 0, target));
             return;
         }
         if (target.DestroyPending) return;
@@ -295,10 +321,11 @@ public sealed class Engine : IDisposable
     {
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
-            var (due, obj, component) = _timedDestroys[i];
+            var (due, obj, generation, component) = _timedDestroys[i];
             if (due > Time.Time + 1e-5) continue;
             _timedDestroys.RemoveAt(i);
-            if (obj is not null) Destroy(obj);
+            // A pooled copy that went back to its pool since is on a later use, which this destroy was not meant for.
+            if (obj is not null && obj.Generation == generation) Destroy(obj);
             if (component is not null) Destroy(component);
         }
     }
@@ -307,26 +334,44 @@ public sealed class Engine : IDisposable
     {
         if (_componentDestroyQueue.Count > 0)
         {
-            var components = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in components) Lifecycle.DestroyComponentNow(c);
+            (_componentDestroyQueue, _componentsDestroying) = (_componentsDestroying, _componentDestroyQueue);
+            foreach (var c in _componentsDestroying) Lifecycle.DestroyComponentNow(c);
+            _componentsDestroying.Clear();
         }
         if (_destroyQueue.Count > 0)
         {
-            var objects = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in objects) DestroyNow(o);
+            (_destroyQueue, _destroying) = (_destroying, _destroyQueue);
+            foreach (var o in _destroying)
+            {
+                if (o.PooledAs is { } pooled && pooled.Root == o && !o.IsDestroyed && pooled.Pool.TakeBack(o, _destroyNow)) continue;
+                DestroyNow(o);
+            }
+            _destroying.Clear();
         }
         Lifecycle.Compact();
         RunSystems(static s => s.EndOfFrame(), static s => $"{s.GetType().Name}.EndOfFrame");
         Scenes.RunPendingLoad();
     }
 
+    // Works through the children and components there were when it began, in order, without copying them: each one
+    // destroyed leaves its list, and what destroy hooks add meanwhile is not touched.
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in o.Components.ToArray()) Lifecycle.DestroyComponentNow(c);
+        var transform = o.Transform;
+        for (int remaining = transform.ChildCount, index = 0; remaining > 0 && index < transform.ChildCount; remaining--)
+        {
+            var child = transform.GetChild(index);
+            DestroyNow(child.SceneObject);
+            if (index < transform.ChildCount && transform.GetChild(index) == child) index++;
+        }
+        var components = o.Components;
+        for (int remaining = components.Count, index = 0; remaining > 0 && index < components.Count; remaining--)
+        {
+            var component = components[index];
+            Lifecycle.DestroyComponentNow(component);
+            if (index < components.Count && components[index] == component) index++;
+        }
         o.IsDestroyed = true;
         if (o.Transform.Parent is { } parent) parent.DetachChildForDestroy(o.Transform);
         else _roots.Remove(o);

@@ -18,9 +18,13 @@ internal sealed class Lifecycle
     private readonly List<Component> _all = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
-    private readonly List<Component> _walk = new();
+    // One walk list per depth of nested activity changes (an enabled hook may activate another object), reused so that
+    // activating and deactivating allocate nothing once the lists have grown.
+    private readonly List<List<Component>> _walks = new();
+    private int _walkDepth;
     private readonly Engine _engine;
     private bool _needsCompaction;
+    private int _reserved;
 
     public Lifecycle(Engine engine) => _engine = engine;
 
@@ -43,12 +47,18 @@ internal sealed class Lifecycle
     /// <summary>Runs "created" for every not-yet-created component of the active part of the subtree, then "enabled".</summary>
     public void ActivateSubtree(SceneObject root)
     {
-        _walk.Clear();
-        CollectActive(root, _walk);
-        var batch = _walk.ToArray();
-        foreach (var c in batch)
-            if (!c.Created && !c.IsDestroyed) Create(c);
-        foreach (var c in batch) RefreshEnabled(c);
+        var batch = BeginWalk();
+        try
+        {
+            CollectActive(root, batch);
+            foreach (var c in batch)
+                if (!c.Created && !c.IsDestroyed) Create(c);
+            foreach (var c in batch) RefreshEnabled(c);
+        }
+        finally
+        {
+            EndWalk(batch);
+        }
     }
 
     public void OnHierarchyActivityChanged(SceneObject root, bool nowActive)
@@ -59,13 +69,44 @@ internal sealed class Lifecycle
             ActivateSubtree(root);
             return;
         }
-        _walk.Clear();
-        CollectAll(root, _walk);
-        foreach (var c in _walk.ToArray())
+        var batch = BeginWalk();
+        try
         {
-            if (c.EnabledCalled) Disable(c);
-            _engine.Routines.StopAll(c);
+            CollectAll(root, batch);
+            foreach (var c in batch)
+            {
+                if (c.EnabledCalled) Disable(c);
+                _engine.Routines.StopAll(c);
+            }
         }
+        finally
+        {
+            EndWalk(batch);
+        }
+    }
+
+    /// <summary>
+    /// Makes room in every per-frame list for <paramref name="components"/> more, built now and created later (a
+    /// pooled copy's, on its first use), so creating them then does not grow a list.
+    /// </summary>
+    public void ReserveRoomFor(int components)
+    {
+        _reserved += components;
+        foreach (var list in (ReadOnlySpan<List<Component>>)[_all, _physics, _update, _late, _pendingStart]) list.EnsureCapacity(list.Count + _reserved);
+    }
+
+    /// <summary>
+    /// Readies a pooled copy's component for its next use: it gets its first-frame hook again, and takes its turn in
+    /// every per-frame list after the components made before this use, as a fresh copy's would.
+    /// </summary>
+    public void PrepareForReuse(Component component)
+    {
+        component.Started = false;
+        if (!component.Created) return;
+        MoveToEnd(_all, component);
+        MoveToEnd(_physics, component);
+        MoveToEnd(_update, component);
+        MoveToEnd(_late, component);
     }
 
     public void RunPendingStarts()
@@ -151,6 +192,24 @@ internal sealed class Lifecycle
             if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
             c.InvokeHook(hook, name);
         }
+    }
+
+    private static void MoveToEnd(List<Component> list, Component component)
+    {
+        if (!list.Remove(component)) return;
+        list.Add(component);
+    }
+
+    private List<Component> BeginWalk()
+    {
+        if (_walkDepth == _walks.Count) _walks.Add(new List<Component>());
+        return _walks[_walkDepth++];
+    }
+
+    private void EndWalk(List<Component> walk)
+    {
+        walk.Clear();
+        _walkDepth--;
     }
 
     private static void CollectActive(SceneObject o, List<Component> into)

@@ -6,11 +6,24 @@ namespace Lifeline.Platform;
 /// <summary>Runs the timed routines of all components, once per frame after the frame updates.</summary>
 public sealed class RoutineScheduler
 {
-    private readonly List<Routine> _routines = new();
-    private readonly Engine _engine;
-    private static readonly Predicate<Routine> IsFinished = r => !r.IsRunning;
+    // Room made up front for the routines a busy step runs at once, and spare states for the waits and calls started
+    // on events, so a new engine does not allocate on its first busy frames.
+    private const int ExpectedRoutines = 256;
+    private const int SpareWaitAndCalls = 64;
 
-    internal RoutineScheduler(Engine engine) => _engine = engine;
+    // What a wait and a call waits on: seconds of game or real time, counted from its own delay.
+    private static readonly WaitSeconds GameTimeDelay = new(0f, realTime: false);
+    private static readonly WaitSeconds RealTimeDelay = new(0f, realTime: true);
+
+    private readonly List<Routine> _routines = new(ExpectedRoutines);
+    private readonly Stack<Routine> _spare = new(SpareWaitAndCalls);
+    private readonly Engine _engine;
+
+    internal RoutineScheduler(Engine engine)
+    {
+        _engine = engine;
+        for (var i = 0; i < SpareWaitAndCalls; i++) _spare.Push(new Routine());
+    }
 
     internal Routine? Start(Component owner, IEnumerator body, string? name)
     {
@@ -23,6 +36,20 @@ public sealed class RoutineScheduler
         _routines.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Starts a routine that waits <paramref name="delaySeconds"/> of game (or real) time and then calls <paramref name="resume"/>.</summary>
+    internal void StartWaitAndCall(Component owner, string name, float delaySeconds, Action resume, bool realTime)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Error($"Routine '{name}' could not be started: '{owner.SceneObject.Name}' is inactive");
+            return;
+        }
+        var routine = _spare.Count > 0 ? _spare.Pop() : new Routine();
+        routine.BeginWaitAndCall(owner, name, delaySeconds, resume, realTime);
+        _routines.Add(routine);
+        Advance(routine);
     }
 
     internal void StopByName(Component owner, string name)
@@ -46,7 +73,26 @@ public sealed class RoutineScheduler
             if (!r.IsRunning || r.LastAdvancedFrame == _engine.Time.FrameCount) continue;
             if (IsReadyGuarded(r)) Advance(r);
         }
-        _routines.RemoveAll(IsFinished);
+        RemoveFinished();
+    }
+
+    // In order, keeping the running ones; the state of an ended wait and call goes back to the spares.
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            if (!r.Reusable) continue;
+            r.Release();
+            _spare.Push(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     // A wait condition is routine code: one that throws stops its routine as a throwing body does.
@@ -57,7 +103,7 @@ public sealed class RoutineScheduler
         return ready;
     }
 
-    private static string Describe(Routine r) => $"Routine '{r.Name ?? r.Body.GetType().Name}' on '{r.Owner.SceneObject.Name}'";
+    private static string Describe(Routine r) => $"Routine '{r.Name ?? r.Body?.GetType().Name}' on '{r.Owner.SceneObject.Name}'";
 
     private bool IsReady(Routine r) => r.Waiting switch
     {
@@ -71,10 +117,15 @@ public sealed class RoutineScheduler
     private void Advance(Routine r)
     {
         r.LastAdvancedFrame = _engine.Time.FrameCount;
+        if (r.Resume is { } resume)
+        {
+            AdvanceWaitAndCall(r, resume);
+            return;
+        }
         bool more;
         try
         {
-            more = r.Body.MoveNext();
+            more = r.Body!.MoveNext();
         }
         catch (Exception e)
         {
@@ -87,7 +138,27 @@ public sealed class RoutineScheduler
             r.IsRunning = false;
             return;
         }
-        Accept(r, r.Body.Current);
+        Accept(r, r.Body!.Current);
+    }
+
+    // Steps as an iterator that yields one wait of seconds and then makes the call would.
+    private void AdvanceWaitAndCall(Routine r, Action resume)
+    {
+        if (r.Waiting is null)
+        {
+            Accept(r, r.RealTimeDelay ? RealTimeDelay : GameTimeDelay);
+            r.ResumeAt += r.DelaySeconds;
+            return;
+        }
+        try
+        {
+            resume();
+        }
+        catch (Exception e)
+        {
+            FailureBoundary.Report(Describe(r), e);
+        }
+        r.IsRunning = false;
     }
 
     private void Accept(Routine r, object? yielded)
@@ -117,7 +188,7 @@ public sealed class RoutineScheduler
                     r.Waiting = Wait.NextFrame;
                     return;
                 }
-                Log.Error($"Routine '{r.Name ?? r.Body.GetType().Name}' yielded {yielded.GetType().Name}, which is not a wait; stopped");
+                Log.Error($"Routine '{r.Name ?? r.Body?.GetType().Name}' yielded {yielded.GetType().Name}, which is not a wait; stopped");
                 r.IsRunning = false;
                 return;
         }

@@ -47,6 +47,15 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
 
+    /// <summary>The pooled copy this object belongs to (root or child), or null when it was not made by a <see cref="TemplatePool"/>.</summary>
+    internal PooledCopy? PooledAs { get; set; }
+
+    /// <summary>
+    /// How many times this object's pooled copy has gone back to its pool (always 0 for an object that is not pooled).
+    /// What is aimed at one use of the copy (a delayed destroy, a tween) notes it and ends when it changes.
+    /// </summary>
+    public int Generation => PooledAs?.Generation ?? 0;
+
     /// <summary>True while the lifecycle of this object is held back (a template copy under construction).</summary>
     internal bool UnderConstruction { get; set; }
 
@@ -163,7 +172,10 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Destroys this object and its subtree at the end of the frame (or after the delay in game seconds).</summary>
+    /// <summary>
+    /// Destroys this object and its subtree at the end of the frame (or after the delay in game seconds); a copy taken
+    /// from a <see cref="TemplatePool"/> goes back to its pool instead.
+    /// </summary>
     public void Destroy(float delaySeconds = 0f) => Engine.Destroy(this, delaySeconds);
 
     public void SetParent(SceneObject? parent, bool keepWorldPose = true) => Transform.SetParent(parent?.Transform, keepWorldPose);

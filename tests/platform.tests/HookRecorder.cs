@@ -9,6 +9,11 @@ public sealed class HookRecorder : Component
     public string Label { get; set; } = "";
     public Action<HookRecorder>? OnUpdate { get; set; }
 
+    /// <summary>Calls of <see cref="Ping"/>, the method delayed calls name.</summary>
+    public int Pings { get; private set; }
+
+    public void Ping() => Pings++;
+
     private void Note(string hook) => Journal.Add($"{Label}:{hook}");
 
     protected override void OnCreated() => Note("created");

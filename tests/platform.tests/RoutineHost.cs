@@ -11,6 +11,13 @@ public sealed class RoutineHost : Component
 
     public void Ping() => Calls++;
 
+    /// <summary>A host on an object of its own in a new engine.</summary>
+    public static (Engine Engine, RoutineHost Host) InNewEngine()
+    {
+        var engine = new Engine();
+        return (engine, engine.CreateObject("host").AddComponent<RoutineHost>());
+    }
+
     public IEnumerator MarkAfterEach(object wait, int times)
     {
         for (var i = 0; i < times; i++)

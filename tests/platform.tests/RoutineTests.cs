@@ -8,12 +8,7 @@ public class RoutineTests
 {
     private const double Frame = 0.1;
 
-    private static (Engine Engine, RoutineHost Host) Make()
-    {
-        var engine = new Engine();
-        var host = engine.CreateObject("host").AddComponent<RoutineHost>();
-        return (engine, host);
-    }
+    private static (Engine Engine, RoutineHost Host) Make() => RoutineHost.InNewEngine();
 
     [Theory]
     // wait seconds, frames stepped, marks expected (game time steps of 0.1 s)

@@ -173,7 +173,7 @@ level(SKIN_COMMON, 100,
            drag=[(-1.0, -1.2), (-0.9, -2.4)]),
       step(13, 6, 7, post=(-1.2, 5.4), hook=(-0.5, 4.6), zone=(0.2, -4.6),
            obstacles=[box(-0.8, 0.2, 2.6, 0.6), box(-0.2, -1.3, 1.2, 0.4), box(0.2, -2.8, 1.4, 0.4)],
-           climbers=[(1.1, -2.6)], waiting=[(0.62, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
+           climbers=[(0.8, -2.6)], waiting=[(0.35, -1.1)], drag=[(1.6, 0.2), (1.3, -2.4), (1.2, -3.4)], lesson=dict(finish=6)))
 
 # 7: corners at an angle.
 level(NONE, 100,
@@ -323,22 +323,22 @@ def write():
 level(NONE, 120,
       step(23, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.2),
            obstacles=[box(4.0, 0.6, 0.8, 1.2)],
-           hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.3)],
+           hazards=[laser(-4.3, 0.6, 0, "blink", delay=1.5, on=0.8, off=2.6, length=8.3)],
            timing=[("wait", 0.9), ("hold", 1.25)]),
       step(24, 10, 9, post=(-1.4, 5.6), hook=(-0.7, 4.8), zone=(2.6, -3.8),
            obstacles=[box(-4.1, 0.8, 0.8, 1.2)],
-           hazards=[laser(4.3, 0.8, 180, "blink", delay=0.0, on=1.2, off=1.6, length=8.4)],
-           timing=[("wait", 2.35), ("hold", 1.2)]))
+           hazards=[laser(4.3, 0.8, 180, "blink", delay=1.2, on=0.8, off=2.6, length=8.4)],
+           timing=[("wait", 0.75), ("hold", 1.3)]))
 
 # 12: two beams whose dark times follow the riders down; a beam that sweeps past a shield.
 level(NONE, 120,
       step(25, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
-           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.0, on=1.4, off=1.4, length=8.3),
-                    laser(4.3, -1.5, 180, "blink", delay=1.45, on=1.4, off=1.4, length=8.3, flicker=True)],
+           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=2.6, length=8.3),
+                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=2.6, length=8.3, flicker=True)],
            timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           obstacles=[box(-2.8, 1.0, 0.5, 1.0), box(4.2, 0.0, 0.6, 7.0)],
+           obstacles=[box(-2.8, 0.62, 0.5, 1.8), box(4.2, 0.0, 0.6, 7.0)],
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
@@ -346,14 +346,14 @@ level(NONE, 120,
 # that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
-      step(27, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(27, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.2, stagger=0.1, length=8.4)],
-           timing=[("wait", 1.1), ("hold", 0.85), ("wait", 1.55), ("hold", 0.5)]),
-      step(28, 14, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
+           timing=[("wait", 0.95), ("hold", 0.7), ("wait", 1.5), ("hold", 0.7)]),
+      step(28, 14, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.15, length=8.4)],
-           timing=[("wait", 1.65), ("hold", 0.85), ("wait", 2.08), ("hold", 0.67)]))
+           hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
+           timing=[("wait", 2.75), ("hold", 0.8), ("wait", 1.4), ("hold", 0.8)]))
 
 # 14: guns: a turret fires across the drop, then a cannon lobs balls over it.
 level(NONE, 150,
@@ -361,77 +361,74 @@ level(NONE, 150,
            hazards=[gun(-4.2, 1.6, "right", interval=2.0, speed=5.0, life=3.0), catcher(4.4, 1.6, 0.4, 0.9),
                     gun(4.2, -0.4, "left", interval=2.0, speed=5.0, life=3.0), catcher(-4.4, -0.4, 0.4, 0.9)],
            timing=[("wait", 0.95), ("hold", 1.52)]),
-      step(30, 12, 11, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
+      step(30, 12, 10, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.4, -4.4),
            obstacles=[box(-4.4, -3.5, 0.8, 2.4), box(4.4, -3.5, 0.8, 2.4)],
-           hazards=[cannon(-4.3, -2.0, -55, interval=1.6, speed=8.5, life=3.0),
-                    cannon(3.3, -3.2, 32, interval=1.6, speed=8.0, life=3.0)],
+           hazards=[cannon(-4.3, -2.0, -55, interval=2.8, speed=8.5, life=3.0),
+                    cannon(3.3, -3.2, 32, interval=2.8, speed=8.0, life=3.0)],
            timing=[("wait", 0.3), ("hold", 0.4), ("wait", 1.35), ("hold", 1.2)]))
 
 # 15: saws that orbit: go while the blade is on the far side.
 level(NONE, 150,
-      step(31, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240)],
-           timing=[("wait", 1.5), ("hold", 1.2)]),
-      step(32, 12, 11, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
-           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.8, angle=-10, spin=-300),
-                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.8, angle=170)],
-           timing=[("wait", 0.02), ("hold", 0.48), ("wait", 0.82), ("hold", 1.2)]))
+      step(31, 10, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.4, angle=90, spin=-240)],
+           timing=[("wait", 0.3), ("hold", 1.3)]),
+      step(32, 12, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           hazards=[enemy(0.6, 0.4, 0.6, "saw", "orbit", radius=1.4, speed=1.0, angle=-10, spin=-300),
+                    enemy(0.6, 0.4, 0.6, "spike", "orbit", radius=1.4, speed=1.0, angle=170)],
+           timing=[("wait", 1.15), ("hold", 1.3)]))
 
 # 16: patrols: a blade runs back and forth, then one on a track and one round a triangle.
 level(DIAMOND, 180,
       step(33, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=4.0, spin=-280)],
-           timing=[("wait", 0.7), ("hold", 0.4), ("wait", 1.25), ("hold", 1.0)]),
-      step(34, 12, 10, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-2.6, 0.6, 0.7, "saw", "patrol", points=[(-2.6, 0.6), (3.6, 0.6)], speed=3.0, spin=-280)],
+           timing=[("wait", 1.7), ("hold", 1.2)]),
+      step(34, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            hazards=[enemy(-3.0, -1.4, 0.6, "spike", "cross", rot=-90, points=[(3.6, -1.4), (-3.0, -1.4)], speed=3.2),
                     enemy(0.2, 2.6, 0.6, "saw", "patrol", points=[(0.2, 2.6), (2.8, 3.4), (2.8, 1.8)], speed=3.0, spin=-300)],
            timing=[("wait", 0.05), ("hold", 0.35), ("wait", 0.8), ("hold", 1.0)]))
 
 # 17: a swinging blade, then a walker that paces a shaft and never stops for a rider.
 level(NONE, 180,
-      step(35, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=1.0, spin=-300)],
-           timing=[("wait", 0.1), ("hold", 0.4), ("wait", 1.05), ("hold", 1.0)]),
+      step(35, 10, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(-1.2, 2.9, 0.7, "saw", "swing", arm=2.6, rot=-50, end_angle=50, time=2.6, spin=-300)],
+           timing=[("wait", 2.2), ("hold", 1.2)]),
       step(36, 9, 7, post=(-1.6, 5.4), hook=(-0.9, 4.6), zone=(2.6, -4.6),
            obstacles=[box(0.4, 3.4, 1.4, 0.4), box(0.4, -2.4, 1.4, 0.4)],
            hazards=[enemy(0.4, 0.4, 0.6, "spike", "walker", speed=2.4)],
            timing=[("wait", 0.58), ("hold", 1.05)]))
 
-# 18: rotors: twin blades on one arm, then a rotor beside a spinning saw and a tracer beam.
+# 18: rotors: twin blades on one arm, then a spike on an arm that turns the other way.
 level(SKIN_COMMON, 200,
-      step(37, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[enemy(2.0, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
+      step(37, 12, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+           hazards=[enemy(2.3, 0.6, 0.6, "saw", "spin", arm=1.6, twin=True, speed=100, spin=-320)],
            timing=[("wait", 0.02), ("hold", 0.42), ("wait", 0.72), ("hold", 1.2)]),
       step(38, 10, 8, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
-           hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110),
-                    enemy(3.6, 3.2, 0.8, "saw", spin=-200),
-                    line_laser(-4.4, -2.6, 0)],
-           obstacles=[box(4.3, -2.6, 0.6, 1.0)],
+           hazards=[enemy(-1.2, 0.2, 0.6, "spike", "spin", arm=1.7, speed=-110)],
            timing=[("wait", 0.95), ("hold", 1.0)]))
 
-# 19: bombs: the rope must go round them; then bombs that move.
+# 19: bombs: a bomb beside the block that the rope must go round the other way; then bombs that move.
 level(NONE, 200,
-      step(39, 8, 7, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(39, 8, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(0.6, 0.2, 1.8, 0.5)],
-           hazards=[bomb(0.6, 2.0), bomb(0.6, -1.8)],
-           drag=[(2.6, 1.0), (2.4, -1.2)], hold=1.1),
+           hazards=[bomb(1.05, 2.9)],
+           drag=[(-1.4, 1.0), (-1.2, -1.2)], hold=1.1),
       step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=2.2, angle=0),
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=1.8, angle=0),
                     bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
-           timing=[("wait", 1.6), ("hold", 1.17)]))
+           timing=[("wait", 1.45), ("hold", 1.3)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
       step(41, 12, 11, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 1.6, 0.5, 1.0), box(4.2, 0.8, 0.6, 7.0)],
-           hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=2.0, length=9.5),
-                    gun(-4.2, -2.6, "right", interval=2.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
-           timing=[("wait", 0.05), ("hold", 0.65), ("wait", 3.3), ("hold", 0.82)]),
-      step(42, 12, 10, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
+           hazards=[laser(-4.3, 0.8, -25, "sweep", sweep_to=40, time=3.5, length=9.5),
+                    gun(-4.2, -2.6, "right", interval=3.5, speed=5.0, life=3.0), catcher(4.4, -2.6, 0.4, 0.9)],
+           timing=[("wait", 1.5), ("hold", 1.5)]),
+      step(42, 12, 9, post=(-1.4, 5.4), hook=(-0.7, 4.6), zone=(2.6, -4.6),
            obstacles=[box(4.1, 2.4, 0.6, 1.0), box(-1.3, 0.2, 1.4, 0.4)],
-           hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=1.5, off=1.5, length=8.1),
-                    enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.8, angle=90, spin=-300),
-                    bomb(-1.3, 0.75), bomb(3.6, -3.2)],
+           hazards=[laser(-4.3, 2.4, 0, "blink", delay=1.0, on=0.8, off=2.6, length=8.1),
+                    enemy(1.9, -1.4, 0.6, "saw", "orbit", radius=1.2, speed=1.2, angle=90, spin=-300),
+                    bomb(-1.75, 2.5), bomb(0.3, -2.3)],
            timing=[("wait", 0.92), ("hold", 0.72), ("wait", 2.23), ("hold", 0.7)]))
 
 # ---- Levels 21 to 52, scenes 43 upward: the known hazards and helpers seen from the other side and, more and
@@ -450,7 +447,7 @@ M = dict(mirror=True)
 # 21: the shelf again, with a beam below it that blinks.
 level(NONE, 200,
       variant(43, 4, people=10, finish=8, add_obstacles=[shield(-2.4, 1)],
-              hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=1.4, off=1.6, length=8.1)],
+              hazards=[laser(-4.3, -2.4, 0, "blink", delay=0.4, on=0.8, off=2.6, length=8.1)],
               timing=[("wait", 2.45), ("hold", 1.3)]),
       variant(44, 9, **M, people=10, finish=8,
               hazards=[enemy(-3.4, -3.0, 0.6, "saw", "patrol", points=[(-3.4, -3.0), (3.4, -3.0)], speed=3.6, spin=-300)],
@@ -460,21 +457,21 @@ level(NONE, 200,
       variant(45, 16, **M, people=10, finish=8, hazards=[cannon(4.3, -3.6, 35, interval=2.0, speed=7.0, life=3.0)],
               timing=[("wait", 0.6), ("hold", 1.3)]),
       variant(46, 4, people=10, finish=8, add_obstacles=[box(1.5, -1.6, 0.6, 0.6)],
-              hazards=[line_laser(-4.4, -1.6, 0)], timing=[("wait", 0.5), ("hold", 1.3)]))
+              hazards=[laser(-4.4, -1.6, 0, length=5.6)], timing=[("wait", 0.5), ("hold", 1.3)]))
 # 23: the zigzag under a wave of beams, then a cannon lobbing under the boulder and the climber.
 level(DIAMOND, 250,
-      variant(47, 6, people=11, finish=9, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
-              hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
+      variant(47, 6, people=11, finish=4, add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
+              hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.0, stagger=0.1, length=8.4)],
               timing=[("wait", 1.1), ("hold", 1.3)]),
       variant(48, 22, people=9, finish=7, hazards=[cannon(-4.3, -4.2, -20, interval=1.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.85), ("hold", 1.3)]))
 # 24: a breather: the long zigzag with friends waiting on both shelves.
-level(NONE, 220, variant(49, 20, **M, people=7, finish=8, add_waiting=[(0.9, 1.25)]))
-level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=9, add_obstacles=[shield(-2.2, -1)],
-                            hazards=[laser(4.3, -2.2, 180, "blink", delay=0.1, on=1.2, off=1.8, length=8.1)], timing=[("wait", 2.2), ("hold", 1.3)]), 5))
+level(NONE, 220, variant(49, 20, **M, people=7, finish=7, add_waiting=[(0.9, 1.25)]))
+level(X3, 0, rope_diamonds(variant(50, 10, diamonds=[], **M), 5), rope_diamonds(variant(51, 5, **M, people=9, finish=6, add_obstacles=[shield(-2.2, -1)],
+                            hazards=[laser(4.3, -2.2, 180, "blink", delay=2.0, on=0.8, off=2.6, length=8.1)], timing=[("wait", 1.0), ("hold", 1.3)]), 5))
 # 26: angled ramps with a blade swinging over the last one, then a spike crossing under the climber.
 level(NONE, 230,
-      variant(52, 15, people=9, finish=7,
+      variant(52, 15, people=9, finish=8,
               hazards=[enemy(2.9, -1.2, 0.6, "saw", "swing", arm=1.8, rot=50, end_angle=-50, time=1.1, spin=-300)],
               timing=[("wait", 0.95), ("hold", 1.2)]),
       variant(53, 12, **M, people=9, finish=8,
@@ -485,32 +482,32 @@ level(SKIN_COMMON, 250,
       variant(54, 6, **M, people=10, finish=8, hazards=[enemy(0.0, 0.5, 0.6, "saw", "spin", arm=1.6, speed=90, spin=-300)],
               timing=[("wait", 2.25), ("hold", 1.3)]),
 
-      variant(55, 18, **M, people=9, finish=7,
-              hazards=[bomb(-2.2, -0.4), bomb(3.6, -2.4, mover="patrol", points=[(3.6, -2.4), (-1.0, -2.4)], speed=2.5)],
+      variant(55, 18, **M, people=9, finish=8,
+              hazards=[bomb(0.05, -2.35), bomb(3.6, -2.4, mover="patrol", points=[(3.6, -2.4), (-1.0, -2.4)], speed=2.5)],
               timing=[("wait", 1.0), ("hold", 1.3)]))
 
 # 28: the climber from the other side, then a staggered wave under the angled ramp.
 level(NONE, 250,
       variant(56, 12, **M, people=9, finish=8,
               hazards=[gun(4.2, -3.2, "left", interval=0.9, speed=4.5, life=3.0), catcher(-4.4, -3.2, 0.4, 0.9)], timing=[("wait", 0.65), ("hold", 1.3)]),
-      variant(57, 14, people=10, finish=8, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
-              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.4, stagger=0.15, length=8.4)],
-              timing=[("wait", 0.8), ("hold", 1.3)]))
+      variant(57, 14, people=10, finish=6, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
+              hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.2, stagger=0.15, length=8.4)],
+              timing=[("wait", 2.6), ("hold", 1.3)]))
 # 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
-              hazards=[line_laser(-4.4, -3.4, 0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.6, angle=0, spin=-300)],
-              timing=[("wait", 1.45), ("hold", 1.3)]),
-      variant(59, 3, **M, people=11, finish=9,
-              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=3.4, spin=-300),
-                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=2.4, angle=90)], timing=[("wait", 1.55), ("hold", 1.3)]))
+              hazards=[laser(-4.4, -3.4, 0, length=4.0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.2, angle=0, spin=-300)],
+              timing=[("wait", 2.8), ("hold", 1.3)]),
+      variant(59, 3, **M, people=11, finish=8,
+              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.2, angle=270)], timing=[("wait", 3.3), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
-                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=2.4, angle=180, spin=-240),
-                                            bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=2.6)], timing=[("wait", 1.5), ("hold", 1.3)]), 5),
-      rope_diamonds(variant(61, 5, people=11, finish=9,
+                                   hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=90, spin=-240),
+                                            bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),
+      rope_diamonds(variant(61, 5, people=11, finish=6,
                             add_obstacles=[box(4.3, -3.0, 0.5, 2.6)],
-                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.8, stagger=0.1, length=8.4)],
-                            timing=[("wait", 1.5), ("hold", 1.3)]), 5))
+                            hazards=[wave([(-4.3, -2.2 - 0.6 * k) for k in range(3)], 0, on=1.4, stagger=0.1, length=8.4)],
+                            timing=[("wait", 3.2), ("hold", 1.3)]), 5))
 # 31: the walker, then a boulder field with a rotor in the middle.
 level(NONE, 260,
       variant(62, 36, **M, finish=6,
@@ -661,7 +658,7 @@ level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
 level(SKIN_RARE, 450,
       variant(102, 13, people=10, finish=9,
               hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(3.0, 1.6, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 1.3), ("hold", 1.3)]),
+              timing=[("wait", 0.9), ("hold", 1.3)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=3.0),
                        line_laser(4.4, -3.8, 180)],

@@ -61,19 +61,22 @@ internal static class DifficultyCommand
     private static List<StepDifficulty>? MeasureInChildren(List<(int Level, int Step)> steps, LaunchOptions options, int plays)
     {
         var jobs = Math.Min(options.DifficultyJobs ?? DefaultJobs, Math.Max(1, steps.Count));
-        var children = Enumerable.Range(0, jobs).Select(k => Task.Run(() => RunChild(k, jobs, options.Level, plays))).ToArray();
+        var children = Enumerable.Range(0, jobs).Select(k => Task.Run(() => RunChild(k, jobs, options, plays))).ToArray();
         Task.WaitAll(children);
         if (children.Any(c => c.Result is null)) return null;
         return children.SelectMany(c => c.Result!).OrderBy(d => d.Level).ThenBy(d => d.Step).ToList();
     }
 
-    private static List<StepDifficulty>? RunChild(int index, int count, int? level, int plays)
+    private static List<StepDifficulty>? RunChild(int index, int count, LaunchOptions options, int plays)
     {
         var (program, leading) = ThisProgram();
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in leading) start.ArgumentList.Add(a);
         foreach (var a in new[] { "--difficulty-part", $"{index}/{count}", "--difficulty-plays", plays.ToString() }) start.ArgumentList.Add(a);
-        if (level is int l) foreach (var a in new[] { "--level", l.ToString() }) start.ArgumentList.Add(a);
+        if (options.Level is int l) foreach (var a in new[] { "--level", l.ToString() }) start.ArgumentList.Add(a);
+        // The children measure the same steps as this process loaded, not the shipped ones.
+        if (AppFactory.GameOptionsFor(options).ContentDirectory is { } content)
+            foreach (var a in new[] { "--content-dir", content }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         // Standard error is drained alongside, so a chatty child cannot fill its pipe and stall.
         var error = process.StandardError.ReadToEndAsync();

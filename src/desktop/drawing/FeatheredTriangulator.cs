@@ -1,13 +1,16 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Turns convex outlines into triangles for the GPU. The render target has no multisampling, so
-/// each outline gets a one-pixel feathered rim that fades from the fill colour to transparent,
-/// centred on the true edge: curves look smooth and pixel-aligned edges stay sharp.
-/// Every triangle is emitted in the one winding that raylib's back-face culling keeps.
+/// Turns convex outlines into indexed triangles for the GPU. The render target has no multisampling,
+/// so each outline gets a one-pixel feathered rim that fades from the fill colour to transparent,
+/// centred on the true edge: curves look smooth and pixel-aligned edges stay sharp. Each corner is
+/// one inner and one outer vertex shared by the fill and the rim, so software GL shades every vertex
+/// once instead of once per triangle that touches it. Every triangle is emitted in the one winding
+/// that raylib's back-face culling keeps.
 /// </summary>
 internal sealed class FeatheredTriangulator
 {
@@ -16,15 +19,24 @@ internal sealed class FeatheredTriangulator
 
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _normals = new();
-    private readonly List<ColoredVertex> _triangles = new();
+    private readonly List<ColoredVertex> _vertices = new();
+    private readonly List<ushort> _indices = new();
+    private readonly List<int> _ring = new();
 
-    /// <summary>Three vertices per triangle, in submission order.</summary>
-    public ReadOnlySpan<ColoredVertex> Triangles => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles);
+    /// <summary>The corners the triangles share.</summary>
+    public ReadOnlySpan<ColoredVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>Three indices into <see cref="Vertices"/> per triangle, in submission order.</summary>
+    public ReadOnlySpan<ushort> Indices => CollectionsMarshal.AsSpan(_indices);
 
     /// <summary>Width of the soft rim in canvas pixels: one pixel of the target the canvas is drawn into.</summary>
     public float FeatherPixels { get; set; } = 1f;
 
-    public void Clear() => _triangles.Clear();
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+    }
 
     /// <summary>
     /// True when the triangle faces the viewer in y-down canvas coordinates, that is when it runs
@@ -45,41 +57,61 @@ internal sealed class FeatheredTriangulator
         var rim = color with { A = 0 };
         var half = FeatherPixels / 2f;
         var count = _outline.Count;
-        for (var i = 1; i < count - 1; i++)
-            AddTriangle(Inner(0, half), color, Inner(i, half), color, Inner(i + 1, half), color);
+        var inner = _vertices.Count;
+        var outer = inner + count;
+        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] - _normals[i] * half, color));
+        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] + _normals[i] * half, rim));
 
+        AddInterior(inner, count);
         for (var i = 0; i < count; i++)
         {
             var j = (i + 1) % count;
-            AddTriangle(Inner(i, half), color, Outer(i, half), rim, Outer(j, half), rim);
-            AddTriangle(Inner(i, half), color, Outer(j, half), rim, Inner(j, half), color);
+            AddTriangle(inner + i, outer + i, outer + j);
+            AddTriangle(inner + i, outer + j, inner + j);
         }
     }
 
     /// <summary>An axis-aligned rectangle shading from <paramref name="top"/> to <paramref name="bottom"/>, unfeathered.</summary>
     public void AddVerticalGradient(RectF rect, Color top, Color bottom)
     {
-        var topLeft = rect.Min;
-        var topRight = new Vector2(rect.Right, rect.Y);
-        var bottomRight = new Vector2(rect.Right, rect.Bottom);
-        var bottomLeft = new Vector2(rect.X, rect.Bottom);
-        AddTriangle(topLeft, top, bottomRight, bottom, topRight, top);
-        AddTriangle(topLeft, top, bottomLeft, bottom, bottomRight, bottom);
+        var first = _vertices.Count;
+        _vertices.Add(new ColoredVertex(rect.Min, top));
+        _vertices.Add(new ColoredVertex(new Vector2(rect.Right, rect.Y), top));
+        _vertices.Add(new ColoredVertex(new Vector2(rect.Right, rect.Bottom), bottom));
+        _vertices.Add(new ColoredVertex(new Vector2(rect.X, rect.Bottom), bottom));
+        AddTriangle(first, first + 2, first + 1);
+        AddTriangle(first, first + 3, first + 2);
     }
 
-    private Vector2 Inner(int i, float by) => _outline[i] - _normals[i] * by;
-    private Vector2 Outer(int i, float by) => _outline[i] + _normals[i] * by;
-
-    private void AddTriangle(Vector2 a, Color colorA, Vector2 b, Color colorB, Vector2 c, Color colorC)
+    /// <summary>
+    /// Fills the inner ring by cutting off every other corner as an ear, round after round, so the triangles halve
+    /// in number and grow towards the middle. A fan from one corner would pile dozens of slivers onto the same
+    /// pixels near that corner, and a software rasteriser shades every partly covered block once per sliver.
+    /// </summary>
+    private void AddInterior(int first, int count)
     {
-        if (!IsFrontFacing(a, b, c))
+        _ring.Clear();
+        for (var i = 0; i < count; i++) _ring.Add(first + i);
+        while (_ring.Count >= 3)
         {
-            (b, c) = (c, b);
-            (colorB, colorC) = (colorC, colorB);
+            var kept = 0;
+            var corners = _ring.Count;
+            for (var j = 0; j < corners; j += 2)
+            {
+                _ring[kept++] = _ring[j];
+                if (j + 1 < corners) AddTriangle(_ring[j], _ring[j + 1], _ring[(j + 2) % corners]);
+            }
+            // When the count is even the last ear reached back to the first corner, which stays.
+            _ring.RemoveRange(kept, corners - kept);
         }
-        _triangles.Add(new ColoredVertex(a, colorA));
-        _triangles.Add(new ColoredVertex(b, colorB));
-        _triangles.Add(new ColoredVertex(c, colorC));
+    }
+
+    private void AddTriangle(int a, int b, int c)
+    {
+        if (!IsFrontFacing(_vertices[a].Position, _vertices[b].Position, _vertices[c].Position)) (b, c) = (c, b);
+        _indices.Add((ushort)a);
+        _indices.Add((ushort)b);
+        _indices.Add((ushort)c);
     }
 
     private void CopyDistinct(ReadOnlySpan<Vector2> points)

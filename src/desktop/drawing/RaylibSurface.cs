@@ -10,7 +10,7 @@ using Color = Lifeline.Platform.Drawing.Color;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Draws the game's frames with raylib into the canvas render texture, which may be smaller or larger
+/// Draws the game's frames with raylib into the window or a render texture, at a size that may be smaller or larger
 /// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
 /// curve facets, hairlines and clips follow the target's own pixels. Shapes and textured quads are
 /// batched; a change of texture, blend, clip or a line of text ends a batch. Only valid between
@@ -21,13 +21,18 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>Distance between the tops of consecutive lines of text, in ems.</summary>
     public const float LineHeightEm = 1.2f;
 
+    /// <summary>A quad's two triangles in the winding raylib keeps when its first three corners are front-facing.</summary>
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
+
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
+    private readonly DeferredClear _clear = new();
     private readonly FeatheredTriangulator _triangulator = new();
     private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
+    private CanvasTarget _target = CanvasTarget.Whole(Canvas.Width, Canvas.Height);
     private float _targetScale = 1f;
     private bool _textQueued;
 
@@ -42,13 +47,14 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public SkeletonAtlases? SkeletonAtlases { get; }
 
-    /// <param name="targetPixelsPerCanvasPixel">How many pixels of the render target one canvas pixel covers.</param>
-    internal void BeginFrame(float targetPixelsPerCanvasPixel)
+    /// <param name="target">Where in the framebuffer the canvas lands, which sets the size of its pixels.</param>
+    internal void BeginFrame(CanvasTarget target)
     {
         _batch ??= new TriangleBatch();
         _batch.BeginFrame();
-        _targetScale = targetPixelsPerCanvasPixel;
-        _triangulator.FeatherPixels = 1f / targetPixelsPerCanvasPixel;
+        _target = target;
+        _targetScale = target.PixelsPerCanvasPixel;
+        _triangulator.FeatherPixels = 1f / _targetScale;
         _clips.Clear();
         _blend = BlendMode.Alpha;
         CanvasBlend.Apply(_blend);
@@ -56,6 +62,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     internal void EndFrame()
     {
+        ClearIfOwed();
         FlushShapes();
         if (!_clips.IsEmpty) Raylib.EndScissorMode();
         _clips.Clear();
@@ -65,7 +72,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void Clear(Color color)
     {
         FlushShapes();
-        Raylib.ClearBackground(ToRaylib(color));
+        _clear.Request(color);
+        if (!_clips.IsEmpty) ClearIfOwed();
     }
 
     public void FillRect(RectF rect, Color color)
@@ -76,6 +84,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRectGradient(RectF rect, Color top, Color bottom)
     {
+        _clear.Gradient(rect, top, bottom, _blend);
         _triangulator.Clear();
         _triangulator.AddVerticalGradient(rect, top, bottom);
         Submit();
@@ -122,20 +131,22 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        ReadOnlySpan<int> order = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2])
-            ? [0, 1, 2, 0, 2, 3]
-            : [0, 2, 1, 0, 3, 2];
-        var vertices = Reserve(_textures.Get(texture).Id, order.Length);
-        for (var i = 0; i < order.Length; i++)
+        var vertices = Reserve(_textures.Get(texture).Id, 4, QuadIndices.Length, out var indices, out var first);
+        for (var i = 0; i < 4; i++)
+            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
+        var frontFacing = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2]);
+        for (var i = 0; i < QuadIndices.Length; i += 3)
         {
-            var corner = order[i];
-            vertices[i] = new BatchVertex(corners[corner].X, corners[corner].Y, uvs[corner].X, uvs[corner].Y, tint);
+            indices[i] = (ushort)(first + QuadIndices[i]);
+            indices[i + 1] = (ushort)(first + QuadIndices[frontFacing ? i + 1 : i + 2]);
+            indices[i + 2] = (ushort)(first + QuadIndices[frontFacing ? i + 2 : i + 1]);
         }
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
+        ClearIfOwed();
         FlushShapes();
         _textQueued = true;
         var font = _fonts.For(weight, size);
@@ -169,6 +180,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void PushClip(RectF rect)
     {
+        ClearIfOwed();
         FlushShapes();
         _clips.Push(rect);
         ApplyScissor();
@@ -200,12 +212,10 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _textures.Dispose();
     }
 
-    private void ApplyScissor()
-    {
-        // Inside texture mode raylib turns y-down canvas rows into the framebuffer's bottom-up rows itself.
-        var clip = _clips.CurrentPixels(_targetScale);
-        Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-    }
+    private void ApplyScissor() => Scissor(_target.Place(_clips.CurrentPixels(_targetScale)));
+
+    // Raylib turns the y-down rows into the framebuffer's bottom-up rows itself.
+    private static void Scissor(PixelRect pixels) => Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
 
     private void FillOutline(Color color)
     {
@@ -216,25 +226,38 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Submit()
     {
-        var triangles = _triangulator.Triangles;
-        if (triangles.Length == 0) return;
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), triangles.Length);
-        for (var i = 0; i < triangles.Length; i++)
+        var shapeIndices = _triangulator.Indices;
+        if (shapeIndices.Length == 0) return;
+        var shapeVertices = _triangulator.Vertices;
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first);
+        for (var i = 0; i < shapeVertices.Length; i++)
         {
-            var vertex = triangles[i];
+            var vertex = shapeVertices[i];
             vertices[i] = new BatchVertex(vertex.Position.X, vertex.Position.Y, 0f, 0f, vertex.Color);
         }
+        for (var i = 0; i < shapeIndices.Length; i++) indices[i] = (ushort)(first + shapeIndices[i]);
     }
 
-    private Span<BatchVertex> Reserve(uint texture, int vertices)
+    private void ClearIfOwed()
     {
+        if (_clear.Take() is not { } color) return;
+        // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
+        var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
+        if (keepToArea) Scissor(_target.Area);
+        Raylib.ClearBackground(ToRaylib(color));
+        if (keepToArea) Raylib.EndScissorMode();
+    }
+
+    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
+    {
+        ClearIfOwed();
         // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
         if (_textQueued)
         {
             Rlgl.DrawRenderBatchActive();
             _textQueued = false;
         }
-        return _batch!.Reserve(texture, vertices);
+        return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
     }
 
     private void FlushShapes() => _batch?.Flush();

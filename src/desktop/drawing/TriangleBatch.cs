@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Collects triangles that share one texture and sends them to the GPU in a single upload and draw,
-/// instead of a native call per vertex. The caller flushes whenever anything else would change the
+/// Collects indexed triangles that share one texture and sends them to the GPU in a single upload and
+/// draw, instead of a native call per vertex. The caller flushes whenever anything else would change the
 /// picture in between: a new blend mode, clip, text, or the end of the frame. Uploads walk forward
 /// through one ring of GPU memory, so a run never overwrites one the GPU may still be reading this frame.
+/// Runs without a texture use <see cref="FlatShader"/>, which skips the texture fetch per pixel.
 /// </summary>
 internal sealed unsafe class TriangleBatch : IDisposable
 {
@@ -15,60 +16,112 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private const int ShaderUniformVec4 = 3;
     private const int ShaderUniformInt = 4;
 
-    private readonly BatchVertex[] _pending;
-    private readonly int _gpuCapacity;
+    private readonly BatchVertex[] _vertices;
+    private readonly ushort[] _indices;
+    private readonly int _gpuVertexCapacity;
+    private readonly int _gpuIndexCapacity;
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
-    private int _count;
-    private int _gpuCursor;
+    private readonly uint _indexBuffer;
+    private readonly FlatShader _flat = new();
+    private int _vertexCount;
+    private int _indexCount;
+    private int _gpuVertexCursor;
+    private int _gpuIndexCursor;
     private uint _texture;
 
-    public TriangleBatch(int pendingCapacity = 24 * 1024, int gpuCapacity = 512 * 1024)
+    /// <param name="pendingVertices">At most 65,536: indices are 16 bits, counted from the run's first vertex.</param>
+    public TriangleBatch(int pendingVertices = 24 * 1024, int gpuVertices = 512 * 1024)
     {
-        _pending = new BatchVertex[pendingCapacity - pendingCapacity % 3];
-        _gpuCapacity = gpuCapacity;
-        var locations = Rlgl.GetShaderLocsDefault();
+        if (pendingVertices > ushort.MaxValue + 1)
+            throw new ArgumentOutOfRangeException(nameof(pendingVertices), pendingVertices, "a run's indices are 16 bits");
+        _vertices = new BatchVertex[pendingVertices];
+        _indices = new ushort[pendingVertices * 2];
+        _gpuVertexCapacity = gpuVertices;
+        _gpuIndexCapacity = gpuVertices * 2;
         _vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vertexArray);
-        _vertexBuffer = Rlgl.LoadVertexBuffer(null, gpuCapacity * BatchVertex.Bytes, true);
-        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, BatchVertex.PositionOffset);
-        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, BatchVertex.TexCoordOffset);
-        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, BatchVertex.ColorOffset);
+        _vertexBuffer = Rlgl.LoadVertexBuffer(null, _gpuVertexCapacity * BatchVertex.Bytes, true);
+        _indexBuffer = Rlgl.LoadVertexBufferElement(null, _gpuIndexCapacity * sizeof(ushort), true);
+        PointAttributesAt(0);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
     }
-
-    public bool IsEmpty => _count == 0;
 
     /// <summary>Starts a frame: the GPU has finished with last frame's runs.</summary>
     public void BeginFrame()
     {
-        _count = 0;
-        _gpuCursor = 0;
+        _vertexCount = 0;
+        _indexCount = 0;
+        _gpuVertexCursor = 0;
+        _gpuIndexCursor = 0;
         _texture = Rlgl.GetTextureIdDefault();
     }
 
-    /// <summary>Makes room for <paramref name="vertices"/> more under <paramref name="texture"/>, flushing first when either forces it.</summary>
-    public Span<BatchVertex> Reserve(uint texture, int vertices)
+    /// <summary>
+    /// Makes room for a shape of <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices
+    /// under <paramref name="texture"/>, flushing first when either forces it. The shape's indices count from
+    /// <paramref name="firstVertex"/>, which the caller adds to its own.
+    /// </summary>
+    public Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
-        if (vertices > _pending.Length)
-            throw new ArgumentOutOfRangeException(nameof(vertices), vertices, $"one shape may have at most {_pending.Length} vertices");
-        if (texture != _texture || _count + vertices > _pending.Length)
+        if (vertexCount > _vertices.Length || indexCount > _indices.Length)
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), vertexCount, $"one shape may have at most {_vertices.Length} vertices");
+        if (texture != _texture || _vertexCount + vertexCount > _vertices.Length || _indexCount + indexCount > _indices.Length)
         {
             Flush();
             _texture = texture;
         }
-        var span = _pending.AsSpan(_count, vertices);
-        _count += vertices;
+        firstVertex = _vertexCount;
+        indices = _indices.AsSpan(_indexCount, indexCount);
+        var span = _vertices.AsSpan(_vertexCount, vertexCount);
+        _vertexCount += vertexCount;
+        _indexCount += indexCount;
         return span;
     }
 
     /// <summary>Draws everything collected, under the projection and blend state current now.</summary>
     public void Flush()
     {
-        if (_count == 0) return;
-        if (_gpuCursor + _count > _gpuCapacity) _gpuCursor = 0;
+        if (_indexCount == 0) return;
+        if (_gpuVertexCursor + _vertexCount > _gpuVertexCapacity || _gpuIndexCursor + _indexCount > _gpuIndexCapacity)
+        {
+            _gpuVertexCursor = 0;
+            _gpuIndexCursor = 0;
+        }
 
+        var textured = _texture != Rlgl.GetTextureIdDefault();
+        if (textured) UseDefaultShader();
+        else _flat.Use();
+        Rlgl.EnableVertexArray(_vertexArray);
+        fixed (BatchVertex* vertices = _vertices)
+            Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _vertexCount * BatchVertex.Bytes, _gpuVertexCursor * BatchVertex.Bytes);
+        fixed (ushort* indices = _indices)
+            Rlgl.UpdateVertexBufferElements(_indexBuffer, indices, _indexCount * sizeof(ushort), _gpuIndexCursor * sizeof(ushort));
+        // Indices count from the run's first vertex, so the attributes start there.
+        PointAttributesAt(_gpuVertexCursor);
+        Rlgl.DrawVertexArrayElements(_gpuIndexCursor, _indexCount, null);
+        Rlgl.DisableVertexArray();
+        if (textured) Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+
+        _gpuVertexCursor += _vertexCount;
+        _gpuIndexCursor += _indexCount;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        _flat.Dispose();
+        Rlgl.UnloadVertexBuffer(_indexBuffer);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        Rlgl.UnloadVertexArray(_vertexArray);
+    }
+
+    private void UseDefaultShader()
+    {
         var locations = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         // The modelview stays identity on this surface, so the projection alone maps canvas pixels.
@@ -79,23 +132,16 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, ShaderUniformInt, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_texture);
-
-        Rlgl.EnableVertexArray(_vertexArray);
-        fixed (BatchVertex* vertices = _pending)
-            Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _count * BatchVertex.Bytes, _gpuCursor * BatchVertex.Bytes);
-        Rlgl.DrawVertexArray(_gpuCursor, _count);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
-
-        _gpuCursor += _count;
-        _count = 0;
     }
 
-    public void Dispose()
+    private void PointAttributesAt(int firstVertex)
     {
-        Rlgl.UnloadVertexBuffer(_vertexBuffer);
-        Rlgl.UnloadVertexArray(_vertexArray);
+        Rlgl.EnableVertexBuffer(_vertexBuffer);
+        var locations = Rlgl.GetShaderLocsDefault();
+        var start = firstVertex * BatchVertex.Bytes;
+        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, start + BatchVertex.PositionOffset);
+        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, start + BatchVertex.TexCoordOffset);
+        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, start + BatchVertex.ColorOffset);
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int offset)

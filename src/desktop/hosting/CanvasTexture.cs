@@ -4,9 +4,8 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Hosting;
 
 /// <summary>
-/// The render texture the canvas is drawn into, kept at the size the canvas covers in the window so
-/// no pixel is filled that the window cannot show (remade when that size changes). Drawing code keeps
-/// canvas coordinates: the projection maps the whole canvas onto the texture, whatever its size.
+/// The render texture a run that saves the canvas draws into: the whole canvas at its own size, so the file has
+/// every pixel whatever the window's size, then scaled into the window to be shown. Made on first use.
 /// </summary>
 internal sealed class CanvasTexture : IDisposable
 {
@@ -16,31 +15,18 @@ internal sealed class CanvasTexture : IDisposable
     public int Width => _texture.Texture.Width;
     public int Height => _texture.Texture.Height;
 
-    /// <summary>How many texture pixels one canvas pixel covers.</summary>
-    public float PixelsPerCanvasPixel => (float)Width / Canvas.Width;
-
     public Texture2D Colour => _texture.Texture;
 
-    /// <summary>Makes sure the texture is <paramref name="width"/> by <paramref name="height"/>, remaking it when not.</summary>
-    public void Resize(int width, int height)
+    public CanvasTarget Begin()
     {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (Raylib.IsRenderTextureValid(_texture) && width == Width && height == Height) return;
-        if (Raylib.IsRenderTextureValid(_texture)) Raylib.UnloadRenderTexture(_texture);
-        _texture = Raylib.LoadRenderTexture(width, height);
-        _mipmapped = false;
-        Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
-    }
-
-    public void Begin()
-    {
+        if (!Raylib.IsRenderTextureValid(_texture))
+        {
+            _texture = Raylib.LoadRenderTexture(Canvas.Width, Canvas.Height);
+            Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+        }
         Raylib.BeginTextureMode(_texture);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Canvas.Width, Canvas.Height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        CanvasProjection.Apply();
+        return CanvasTarget.Whole(Width, Height);
     }
 
     public static void End() => Raylib.EndTextureMode();

@@ -5,10 +5,10 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Hosting;
 
 /// <summary>
-/// The raylib window and the canvas render texture it shows, letterboxed. Frames are drawn into
-/// the canvas between <see cref="BeginCanvas"/> and <see cref="EndCanvas"/>, then
-/// <see cref="Present"/> scales it into the window. The texture has the canvas's size in window
-/// pixels, or the full canvas size when the canvas itself is to be saved.
+/// The raylib window and the canvas it shows, letterboxed. Frames are drawn between
+/// <see cref="BeginCanvas"/> and <see cref="EndCanvas"/>, then <see cref="Present"/> shows them.
+/// The canvas is drawn straight into the window at the window's pixel size, or, when the canvas
+/// itself is to be saved, into a texture of the full canvas size that is then scaled into the window.
 /// </summary>
 // Raylib keeps one window per process; its queries stay on the object that opened it, so nothing can ask
 // the window before it is open or after it is closed.
@@ -18,10 +18,10 @@ public sealed class DesktopWindow : IDisposable
     private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);
 
     private readonly CanvasTexture _canvas = new();
-    private readonly bool _fullCanvasResolution;
+    private readonly bool _savesCanvas;
     private WindowPlacement _windowed = new();
 
-    private DesktopWindow(bool fullCanvasResolution) => _fullCanvasResolution = fullCanvasResolution;
+    private DesktopWindow(bool savesCanvas) => _savesCanvas = savesCanvas;
 
     /// <summary>Opens the window; call <see cref="DisplayEnvironment.Problem"/> first, as raylib cannot fail gracefully.</summary>
     public static DesktopWindow Open(HostOptions options)
@@ -118,23 +118,14 @@ public sealed class DesktopWindow : IDisposable
 
     public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
 
-    /// <summary>Starts drawing into the canvas; answers how many texture pixels one canvas pixel covers.</summary>
-    public float BeginCanvas()
-    {
-        if (_fullCanvasResolution)
-        {
-            _canvas.Resize(Canvas.Width, Canvas.Height);
-        }
-        else
-        {
-            var destination = Letterbox.Destination;
-            _canvas.Resize((int)MathF.Round(destination.Width), (int)MathF.Round(destination.Height));
-        }
-        _canvas.Begin();
-        return _canvas.PixelsPerCanvasPixel;
-    }
+    /// <summary>Starts drawing the canvas; answers where it lands and at what scale.</summary>
+    internal CanvasTarget BeginCanvas() => _savesCanvas ? _canvas.Begin() : BackBufferCanvas.Begin(Letterbox, BarColor);
 
-    public void EndCanvas() => CanvasTexture.End();
+    public void EndCanvas()
+    {
+        if (_savesCanvas) CanvasTexture.End();
+        else BackBufferCanvas.End();
+    }
 
     /// <summary>Writes the canvas as a PNG at exactly <paramref name="fullPath"/>; false when it could not be written.</summary>
     public bool SaveCanvas(string fullPath)
@@ -155,8 +146,15 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Shows the canvas in the window; with a path, also writes the window as a PNG before it is swapped out.</summary>
     public bool Present(string? windowScreenshotPath = null)
     {
-        var letterbox = Letterbox;
-        var destination = letterbox.Destination;
+        if (_savesCanvas) DrawCanvasTexture();
+        var saved = windowScreenshotPath is null || SaveWindow(windowScreenshotPath);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    private void DrawCanvasTexture()
+    {
+        var destination = Letterbox.Destination;
         _canvas.PrepareFiltering(destination.Width / _canvas.Width);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
@@ -167,10 +165,6 @@ public sealed class DesktopWindow : IDisposable
             Vector2.Zero,
             0f,
             Raylib_cs.Color.White);
-
-        var saved = windowScreenshotPath is null || SaveWindow(windowScreenshotPath);
-        Raylib.EndDrawing();
-        return saved;
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ internal static class IconImage
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             // The icon is painted in its own pixels, one to one.
-            surface.BeginFrame(1f);
+            surface.BeginFrame(new CanvasTarget(new PixelRect(0, 0, size, size), PixelsPerCanvasPixel: 1f, FillsFramebuffer: true));
             AppIcon.Paint(surface, size);
             surface.EndFrame();
             Raylib.EndTextureMode();

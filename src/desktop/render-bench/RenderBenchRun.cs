@@ -12,7 +12,8 @@ namespace Lifeline.Desktop.RenderBench;
 
 /// <summary>
 /// The measuring mode: opens the real window without a frame cap and times whole frames (update, draw, present)
-/// of a shipped step played by its solution, or of an empty canvas, then prints the figures as "name: value" lines.
+/// of a shipped step played by its solution, of an empty canvas or of a growth scene, then prints the figures as
+/// "name: value" lines.
 /// </summary>
 internal static class RenderBenchRun
 {
@@ -41,6 +42,17 @@ internal static class RenderBenchRun
             var exit = DesktopHost.Run(empty, host);
             output.WriteLine($"Rendered frames: an empty canvas, cleared and presented, {empty.Timer.Count} frames timed after {EmptyCanvasApp.WarmUpFrames}, uncapped.");
             Print(output, empty.Timer);
+            return exit;
+        }
+
+        if (target.IsGrowth)
+        {
+            Log.Enabled = false;
+            using var growth = new GrowthSceneApp(target.GrowthAxis!, target.GrowthSize, screenshot is null ? frames : int.MaxValue, Seed);
+            var exit = DesktopHost.Run(growth, host);
+            output.WriteLine($"Rendered frames: the growth scene {target.GrowthAxis} grown to {target.GrowthSize}, {growth.Timer.Count} frames timed " +
+                             $"after {EmptyCanvasApp.WarmUpFrames}, uncapped.");
+            Print(output, growth.Timer);
             return exit;
         }
 

@@ -50,9 +50,10 @@ public static class CommandLineFlags
             (o, v) => FlagValues.Part(v, part => o with { DifficultyPart = part })),
         CommandLineFlag.Text("--meta-preview", "NAME", "show one reward screen on its own (developer view)",
             (o, v) => o with { MetaPreview = v }),
-        new("--render-bench", "L:S|empty",
-            "time N frames (--frames N, 600 by default) of level L step S replayed by its solution in the window, or of an " +
-            "empty canvas, and print the figures; with --screenshot FILE, write frame N as a PNG instead",
+        new("--render-bench", "TARGET",
+            "time N frames (--frames N, 600 by default) in the window of TARGET: L:S, level L step S replayed by its solution; " +
+            "empty, an empty canvas; growth:AXIS:N, the benchmark's growth scene AXIS (riders, beams_and_guns or colliders) " +
+            "grown to N; and print the figures; with --screenshot FILE, write frame N as a PNG instead",
             (o, v) => FlagValues.RenderBench(v, target => o with { RenderBench = target })),
         new("--edit", "L:S|new",
             "open level L step S in the level editor, or a new step with 'new' (keys: Delete, Ctrl+D, Ctrl+Z, Ctrl+Shift+Z, arrows, " +

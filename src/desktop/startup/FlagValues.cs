@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lifeline.App.Measuring;
 
 namespace Lifeline.Desktop.Startup;
 
@@ -22,9 +23,20 @@ internal static class FlagValues
     public static CommandLineResult RenderBench(string text, Func<RenderBenchTarget, LaunchOptions> with)
     {
         if (text == "empty") return CommandLineResult.Success(with(RenderBenchTarget.EmptyCanvas));
+        if (Growth(text) is { } growth) return CommandLineResult.Success(with(growth));
         return LevelAndStep(text) is var (level, step)
             ? CommandLineResult.Success(with(new RenderBenchTarget(level, step)))
-            : CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '{text}'");
+            : CommandLineResult.Failure($"--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N " +
+                                        $"(AXIS one of {string.Join(", ", GrowthStage.Axes.Select(a => a.Axis))}), not '{text}'");
+    }
+
+    private static RenderBenchTarget? Growth(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length != 3 || parts[0] != "growth" || !GrowthStage.IsAxis(parts[1])) return null;
+        return int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var size) && size >= 1
+            ? RenderBenchTarget.Growth(parts[1], size)
+            : null;
     }
 
     private static (int Level, int Step)? LevelAndStep(string text)

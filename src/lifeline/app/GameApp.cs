@@ -19,8 +19,9 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
 
     public GameApp(GameOptions options)
     {
-        // The sounds render on other cores while the first step is built.
+        // The sounds render and the people's skeleton is read on other cores while the first step is built.
         Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
+        SkeletonLibrary.StartLoadingPerson(options.ResolvedContentDirectory);
         Options = options;
         // The shipped levels are read before anything is written: a broken list leaves the data folder alone.
         var catalog = GameScenes.LoadCatalog(options);

@@ -21,13 +21,15 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="providers">The services' providers; the desktop's own when null.</param>
     public HeadlessGame(string dataDirectory, LevelCatalog catalog, int seed, bool networkReachable = false, ServiceProviders? providers = null)
     {
-        // The sounds render on other cores while the first step is built.
+        var options = new GameOptions { DataDirectory = dataDirectory, Seed = seed };
+        // The sounds render and the people's skeleton is read on other cores while the first step is built.
         Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
+        SkeletonLibrary.StartLoadingPerson(options.ResolvedContentDirectory);
         DataDirectory = dataDirectory;
         _files = PlayerFiles.Open(dataDirectory, "Lifeline starting headless");
         Engine = new Engine(seed).MakeCurrent();
         HeadlessSteps.Prepare(Engine, dataDirectory, networkReachable, providers);
-        Scenes = new GameScenes(Engine, new GameOptions { DataDirectory = dataDirectory, Seed = seed }, catalog, StepPeopleTemplates.Create());
+        Scenes = new GameScenes(Engine, options, catalog, StepPeopleTemplates.Create());
         Scenes.RegisterAll();
         Scenes.Start();
     }

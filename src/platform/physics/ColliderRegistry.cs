@@ -17,13 +17,17 @@ internal sealed class ColliderRegistry
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private readonly LayerCollisionMatrix _layers;
-    private readonly List<Collider2D> _live = new();
+    // Room for a busy step's colliders, so effects coming and going do not grow the list mid-play.
+    private const int ExpectedColliders = 512;
+    private readonly List<Collider2D> _live = new(ExpectedColliders);
     private readonly List<Collider2D> _scratch = new();
     private readonly List<Shape> _shapes = new();
     private readonly QueryReportFixtureDelegate _wakeTouched;
+    private readonly AetherAllocations _aether;
 
-    public ColliderRegistry(World world, ContactTracker contacts, LayerCollisionMatrix layers)
+    public ColliderRegistry(World world, ContactTracker contacts, LayerCollisionMatrix layers, AetherAllocations aether)
     {
+        _aether = aether;
         _world = world;
         _contacts = contacts;
         _layers = layers;
@@ -181,6 +185,7 @@ internal sealed class ColliderRegistry
 
     private Body CreateOwnStaticBody(Collider2D collider)
     {
+        using var inAether = _aether.Inside();
         var body = _world.CreateBody(default, 0f, BodyType.Static);
         body.Tag = collider;
         return body;
@@ -190,7 +195,7 @@ internal sealed class ColliderRegistry
     {
         if (collider.OwnStaticBody is not { } body) return;
         _contacts.IgnoreAetherEnds = true;
-        _world.Remove(body);
+        using (_aether.Inside()) _world.Remove(body);
         _contacts.IgnoreAetherEnds = false;
         collider.OwnStaticBody = null;
     }
@@ -198,6 +203,7 @@ internal sealed class ColliderRegistry
     private void CreateFixtures(Collider2D collider, Body host, in ShapePlacement placement)
     {
         _shapes.Clear();
+        using var inAether = _aether.Inside();
         collider.BuildShapes(placement, _shapes);
         foreach (var shape in _shapes)
         {
@@ -215,8 +221,9 @@ internal sealed class ColliderRegistry
     {
         // The tracker already knows these pairs end or go stale; Aether's own end callbacks would count them twice.
         _contacts.IgnoreAetherEnds = true;
-        foreach (var fixture in collider.Fixtures)
-            if (fixture.Body is { } body) body.Remove(fixture);
+        using (_aether.Inside())
+            foreach (var fixture in collider.Fixtures)
+                if (fixture.Body is { } body) body.Remove(fixture);
         _contacts.IgnoreAetherEnds = false;
         collider.Fixtures.Clear();
     }

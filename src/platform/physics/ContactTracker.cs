@@ -17,10 +17,12 @@ internal sealed class ContactTracker
 {
     private readonly Dictionary<long, ContactPair> _pairs = new();
     private readonly List<long> _scratchKeys = new();
+    private readonly AetherAllocations _aether;
     private int _staleCount;
 
-    public ContactTracker(ContactManager contacts)
+    public ContactTracker(ContactManager contacts, AetherAllocations aether)
     {
+        _aether = aether;
         contacts.BeginContact = OnBegin;
         contacts.EndContact = OnEnd;
         contacts.ContactFilter = ShouldMakeContact;
@@ -83,6 +85,7 @@ internal sealed class ContactTracker
 
     private bool OnBegin(Contact contact)
     {
+        using var ours = _aether.Outside();
         if (!TryGetColliders(contact, out var a, out var b, out var swapped)) return true;
         var isTrigger = a.IsTrigger || b.IsTrigger;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, KeyOf(a, b), out var existed);
@@ -108,6 +111,7 @@ internal sealed class ContactTracker
 
     private void OnEnd(Contact contact)
     {
+        using var ours = _aether.Outside();
         if (IgnoreAetherEnds) return;
         if (!TryGetColliders(contact, out var a, out var b, out _)) return;
         var key = KeyOf(a, b);

@@ -25,18 +25,21 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly ContactDispatcher _dispatcher = new();
     private readonly ColliderRegistry _colliders;
     private readonly PhysicsQueries _queries;
-    private readonly List<RigidBody2D> _bodies = new();
+    // Room for a busy step's bodies, so effects coming and going do not grow the list mid-play.
+    private const int ExpectedBodies = 256;
+    private readonly List<RigidBody2D> _bodies = new(ExpectedBodies);
     private readonly List<Joint2D> _joints = new();
     private readonly List<Component> _waitingForUnlock = new();
     private readonly List<Collider2D> _detached = new();
+    private readonly AetherAllocations _aether = new();
     private Body? _ground;
 
     public PhysicsSystem(Engine engine)
     {
         _engine = engine;
         _world = new World(new Vector2(0f, -9.81f).ToAether());
-        _contacts = new ContactTracker(_world.ContactManager);
-        _colliders = new ColliderRegistry(_world, _contacts, _layers);
+        _contacts = new ContactTracker(_world.ContactManager, _aether);
+        _colliders = new ColliderRegistry(_world, _contacts, _layers, _aether);
         _queries = new PhysicsQueries(_world);
     }
 
@@ -53,6 +56,12 @@ public sealed class PhysicsSystem : IEngineSystem
 
     /// <summary>Bodies in the world now, awake or not.</summary>
     public int BodyCount => _bodies.Count;
+
+    /// <summary>
+    /// Bytes the main thread has allocated inside Aether since this system was made: its step's contact bookkeeping
+    /// and the bodies, fixtures and joints it built. What a frame allocates beyond this is the engine's and the game's.
+    /// </summary>
+    public long AetherAllocatedBytes => _aether.Bytes;
 
     /// <summary>Makes colliders on layers <paramref name="layerA"/> and <paramref name="layerB"/> pass through each other without contacts (or restores them).</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -100,9 +109,11 @@ public sealed class PhysicsSystem : IEngineSystem
         Body? teleported = null;
         foreach (var rigidBody in _bodies)
             if (rigidBody.PrepareStep(seconds, gravity)) teleported = rigidBody.Body;
-        if (moved || teleported is not null) FindContactsAfterTeleports(teleported);
-
-        _world.Step(seconds);
+        using (_aether.Inside())
+        {
+            if (moved || teleported is not null) FindContactsAfterTeleports(teleported);
+            _world.Step(seconds);
+        }
 
         foreach (var rigidBody in _bodies) rigidBody.FinishStep();
         _contacts.EndUnconfirmed();
@@ -131,12 +142,12 @@ public sealed class PhysicsSystem : IEngineSystem
         var listed = _joints.Contains(joint);
         if (!joint.WantsWorld)
         {
-            joint.Disconnect(_world);
+            using (_aether.Inside()) joint.Disconnect(_world);
             if (listed) _joints.Remove(joint);
             return;
         }
         if (!listed) _joints.Add(joint);
-        joint.Connect(_world, Ground);
+        using (_aether.Inside()) joint.Connect(_world, Ground);
     }
 
     /// <summary>Replaces the body after its type changed, keeping its colliders and joints.</summary>
@@ -152,7 +163,7 @@ public sealed class PhysicsSystem : IEngineSystem
 
     private void AddBody(RigidBody2D rigidBody)
     {
-        rigidBody.CreateBody(_world);
+        using (_aether.Inside()) rigidBody.CreateBody(_world);
         rigidBody.LiveIndex = _bodies.Count;
         _bodies.Add(rigidBody);
         _colliders.ReattachWhereNeeded();
@@ -161,12 +172,13 @@ public sealed class PhysicsSystem : IEngineSystem
 
     private void RemoveBody(RigidBody2D rigidBody)
     {
-        foreach (var joint in _joints)
-            if (joint.Involves(rigidBody)) joint.Disconnect(_world);
+        using (_aether.Inside())
+            foreach (var joint in _joints)
+                if (joint.Involves(rigidBody)) joint.Disconnect(_world);
         _detached.Clear();
         _colliders.DetachFrom(rigidBody, _detached);
         _contacts.IgnoreAetherEnds = true;
-        rigidBody.DestroyBody(_world);
+        using (_aether.Inside()) rigidBody.DestroyBody(_world);
         _contacts.IgnoreAetherEnds = false;
 
         var index = rigidBody.LiveIndex;
@@ -184,6 +196,7 @@ public sealed class PhysicsSystem : IEngineSystem
 
     private void ReconnectJoints()
     {
+        using var inAether = _aether.Inside();
         foreach (var joint in _joints)
             if (!joint.IsConnected) joint.Connect(_world, Ground);
     }

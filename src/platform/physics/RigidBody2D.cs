@@ -11,7 +11,7 @@ namespace Lifeline.Platform.Physics;
 /// (counter-clockwise positive), mass in the same units as forces. Values set while the body is disabled are kept
 /// and applied when it enters the world.
 /// </summary>
-public sealed class RigidBody2D : Component
+public sealed class RigidBody2D : Component, IPoolReset
 {
     // Heavy enough that a dynamic body bounces off a kinematic one as off a wall.
     private const float KinematicMass = 1e6f;
@@ -25,6 +25,8 @@ public sealed class RigidBody2D : Component
     private bool _freezeRotation;
     private Vector2 _velocity;
     private float _angularVelocityDegrees;
+    private Vector2 _builtVelocity;
+    private float _builtAngularVelocityDegrees;
     private Vector2? _moveTarget;
     private float? _rotateTargetDegrees;
     private Vector2 _velocityBeforeMove;
@@ -191,6 +193,15 @@ public sealed class RigidBody2D : Component
     protected override void OnEnabled() => System.Refresh(this);
 
     protected override void OnDisabled() => System.Refresh(this);
+
+    void IPoolReset.SaveBuiltState() => (_builtVelocity, _builtAngularVelocityDegrees) = (_velocity, _angularVelocityDegrees);
+
+    // The body left the world with its copy, keeping the velocities of the last use; the next use starts as built.
+    void IPoolReset.RestoreBuiltState()
+    {
+        Velocity = _builtVelocity;
+        AngularVelocity = _builtAngularVelocityDegrees;
+    }
 
     internal void CreateBody(World world)
     {

@@ -8,8 +8,14 @@ namespace Lifeline.Platform.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
+    private IMeshDrawable? _builtDrawable;
+
     /// <summary>What to draw; nothing is drawn while it is null.</summary>
     public IMeshDrawable? Drawable { get; set; }
+
+    private protected override void SaveBuiltState() => _builtDrawable = Drawable;
+
+    private protected override void RestoreBuiltState() => Drawable = _builtDrawable;
 
     protected internal override void Draw(IDrawSurface surface, in RenderContext context) => Drawable?.Draw(surface, in context);
 }

@@ -136,6 +136,14 @@ public sealed class ParticleSystem : Renderer
         if (PlayOnEnable) Play();
     }
 
+    // A pooled copy comes back with no particle of its last use left and nothing playing; its settings are not
+    // changed in play.
+    private protected override void RestoreBuiltState()
+    {
+        Stop();
+        Clear();
+    }
+
     protected override void OnFrameUpdate()
     {
         var dt = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;

@@ -13,6 +13,10 @@ public sealed class SpriteRenderer : Renderer
     private const int GradientBands = 16;
     private const float AxisEpsilon = 1e-4f;
 
+    private Sprite? _builtSprite;
+    private bool _builtFlipX;
+    private bool _builtFlipY;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Mirrors the sprite left-right about the object's origin.</summary>
@@ -20,6 +24,10 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>Mirrors the sprite top-bottom about the object's origin.</summary>
     public bool FlipY { get; set; }
+
+    private protected override void SaveBuiltState() => (_builtSprite, _builtFlipX, _builtFlipY) = (Sprite, FlipX, FlipY);
+
+    private protected override void RestoreBuiltState() => (Sprite, FlipX, FlipY) = (_builtSprite, _builtFlipX, _builtFlipY);
 
     protected internal override void Draw(IDrawSurface surface, in RenderContext context)
     {

@@ -10,12 +10,13 @@ namespace Lifeline.Platform.Tweening;
 /// waypoint callback), then <c>OnUpdate</c>; after the last loop it fires <c>OnComplete</c> once.
 /// <see cref="IsActive"/> is already false while <c>OnComplete</c> runs, so it may start a new tween on the
 /// same target. A killed tween, or one whose target's object is destroyed, stops where it is and fires
-/// nothing more. Handles are never reused: a finished handle cannot affect a newer tween.</para>
+/// nothing more; so does one whose target is a pooled copy that has gone back to its pool. Handles are never reused: a finished handle cannot affect a newer tween.</para>
 /// </summary>
 public abstract class Tween
 {
     private readonly SceneObject? _targetObject;
     private readonly Component? _targetComponent;
+    private readonly int _targetGeneration;
     private readonly float _durationOrSpeed;
     private double _delayLeft;
     private double _loopElapsed;
@@ -40,6 +41,7 @@ public abstract class Tween
                 _targetComponent = component;
                 break;
         }
+        _targetGeneration = (_targetObject ?? _targetComponent?.SceneObject)?.Generation ?? 0;
     }
 
     /// <summary>What the tween drives: a transform, a fill target, or the owner of a value tween (may be null).</summary>
@@ -173,7 +175,10 @@ public abstract class Tween
     /// <summary>Sets the target to the given eased share of the way (0 start, 1 end).</summary>
     private protected abstract void Apply(float share);
 
-    private bool IsTargetGone => _targetObject is { IsDestroyed: true } || _targetComponent is { IsDestroyed: true };
+    // A pooled copy that went back to its pool counts as gone for the tweens of its earlier use.
+    private bool IsTargetGone =>
+        _targetObject is { } o ? o.IsDestroyed || o.Generation != _targetGeneration
+        : _targetComponent is { } c && (c.IsDestroyed || c.SceneObject.Generation != _targetGeneration);
 
     private bool IsBackwardLoop(int loopIndex) => LoopType == LoopType.Yoyo && loopIndex % 2 == 1;
 

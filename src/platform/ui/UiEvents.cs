@@ -11,13 +11,19 @@ internal static class UiEvents
         return null;
     }
 
-    /// <summary>Calls <paramref name="call"/> on every active and enabled <typeparamref name="T"/> of <paramref name="target"/>.</summary>
-    public static void Send<T>(SceneObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls <paramref name="call"/> with <paramref name="e"/> on every active and enabled <typeparamref name="T"/> of
+    /// <paramref name="target"/> (those it had when the call began); with a static <paramref name="call"/> a press
+    /// allocates nothing.
+    /// </summary>
+    public static void Send<T>(SceneObject? target, UiPointerEvent e, Action<T, UiPointerEvent> call) where T : class
     {
         if (target is null || target.IsDestroyed) return;
-        foreach (var component in target.Components.ToArray())
-            if (component is T handler && component.IsActiveAndEnabled)
-                component.InvokeHook(_ => call(handler), typeof(T).Name);
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                components[i].InvokeHook(static (c, s) => s.Call((T)(object)c, s.Event), (Call: call, Event: e), typeof(T).Name);
     }
 
     private static bool HasHandler<T>(SceneObject o) where T : class

@@ -48,11 +48,11 @@ internal sealed class UiPointerRouter
         _system.SelectedObject = UiSelectable.NearestInteractable(hit)?.SceneObject;
 
         var downTarget = UiEvents.FindHandlerObject<IPointerDownHandler>(hit);
-        UiEvents.Send<IPointerDownHandler>(downTarget, h => h.OnPointerDown(_event));
+        UiEvents.Send<IPointerDownHandler>(downTarget, _event, static (h, e) => h.OnPointerDown(e));
         _upTarget = UiEvents.FindHandlerObject<IPointerUpHandler>(hit);
         _clickTarget = UiEvents.FindHandlerObject<IPointerClickHandler>(hit);
         _dragTarget = UiEvents.FindHandlerObject<IDragHandler>(hit);
-        UiEvents.Send<IInitializePotentialDragHandler>(_dragTarget, h => h.OnInitializePotentialDrag(_event));
+        UiEvents.Send<IInitializePotentialDragHandler>(_dragTarget, _event, static (h, e) => h.OnInitializePotentialDrag(e));
     }
 
     private void Move(Vector2 delta)
@@ -65,25 +65,25 @@ internal sealed class UiPointerRouter
             _dragging = true;
             if (_upTarget is not null && _upTarget != _dragTarget)
             {
-                UiEvents.Send<IPointerUpHandler>(_upTarget, h => h.OnPointerUp(_event));
+                UiEvents.Send<IPointerUpHandler>(_upTarget, _event, static (h, e) => h.OnPointerUp(e));
                 _upTarget = null;
             }
             _clickTarget = null;
-            UiEvents.Send<IBeginDragHandler>(_dragTarget, h => h.OnBeginDrag(_event));
-            UiEvents.Send<IDragHandler>(_dragTarget, h => h.OnDrag(_event));
+            UiEvents.Send<IBeginDragHandler>(_dragTarget, _event, static (h, e) => h.OnBeginDrag(e));
+            UiEvents.Send<IDragHandler>(_dragTarget, _event, static (h, e) => h.OnDrag(e));
             return;
         }
-        if (delta.LengthSquared() > 0f) UiEvents.Send<IDragHandler>(_dragTarget, h => h.OnDrag(_event));
+        if (delta.LengthSquared() > 0f) UiEvents.Send<IDragHandler>(_dragTarget, _event, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(SceneObject? hit)
     {
         _pressActive = false;
-        UiEvents.Send<IPointerUpHandler>(_upTarget, h => h.OnPointerUp(_event));
+        UiEvents.Send<IPointerUpHandler>(_upTarget, _event, static (h, e) => h.OnPointerUp(e));
         var clickUnderPointer = UiEvents.FindHandlerObject<IPointerClickHandler>(hit);
         if (_clickTarget is not null && clickUnderPointer == _clickTarget)
-            UiEvents.Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(_event));
-        if (_dragging) UiEvents.Send<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(_event));
+            UiEvents.Send<IPointerClickHandler>(_clickTarget, _event, static (h, e) => h.OnPointerClick(e));
+        if (_dragging) UiEvents.Send<IEndDragHandler>(_dragTarget, _event, static (h, e) => h.OnEndDrag(e));
         _dragging = false;
         _upTarget = _clickTarget = _dragTarget = null;
     }

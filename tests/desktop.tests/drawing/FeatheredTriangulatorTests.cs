@@ -24,7 +24,7 @@ public class FeatheredTriangulatorTests
             var triangulator = new FeatheredTriangulator();
             triangulator.AddConvex(points, Color.White);
 
-            var triangles = triangulator.Triangles.ToArray();
+            var triangles = Triangles(triangulator);
             Assert.True(triangles.Length > 0, $"{shape} drew nothing");
             for (var i = 0; i < triangles.Length; i += 3)
             {
@@ -48,8 +48,41 @@ public class FeatheredTriangulatorTests
         var expected = MathF.Abs(ShoelaceArea(outline));
         var perimeter = Perimeter(outline);
         // The rim is centred on the edge, so coverage matches the area up to corner effects.
-        Assert.True(MathF.Abs(Coverage(triangulator.Triangles.ToArray()) - expected) < perimeter * 0.05f + 2f,
-            $"{shape}: coverage {Coverage(triangulator.Triangles.ToArray())} vs area {expected}");
+        Assert.True(MathF.Abs(Coverage(Triangles(triangulator)) - expected) < perimeter * 0.05f + 2f,
+            $"{shape}: coverage {Coverage(Triangles(triangulator))} vs area {expected}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void Each_corner_is_one_inner_and_one_outer_vertex_shared_by_its_triangles(string shape, Vector2[] outline)
+    {
+        var triangulator = new FeatheredTriangulator();
+
+        triangulator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
+
+        Assert.Equal(2 * 2 * outline.Length, triangulator.Vertices.Length);
+        var indices = triangulator.Indices.ToArray();
+        Assert.True(indices.All(i => i < triangulator.Vertices.Length), $"{shape}: an index points past the vertices");
+        // The second shape's triangles use its own corners only.
+        var half = indices.Length / 2;
+        Assert.True(indices[half..].All(i => i >= 2 * outline.Length), $"{shape}: the second shape reuses the first one's corners");
+    }
+
+    [Theory]
+    [InlineData(64)]
+    [InlineData(101)]
+    [InlineData(256)]
+    public void No_corner_gathers_the_slivers_of_a_fan(int sides)
+    {
+        var triangulator = new FeatheredTriangulator();
+
+        triangulator.AddConvex(Regular(sides, new Vector2(300, 300), 200), Color.White);
+
+        // Cutting ears round by round meets at a corner about twice per round; a fan meets at one corner sides - 2 times.
+        var mostAtOneCorner = triangulator.Indices.ToArray().GroupBy(i => i).Max(g => g.Count());
+        var rounds = (int)Math.Ceiling(Math.Log2(sides));
+        Assert.True(mostAtOneCorner <= 2 * rounds + 4, $"{sides} sides: {mostAtOneCorner} triangles meet at one corner");
     }
 
     [Fact]
@@ -60,7 +93,7 @@ public class FeatheredTriangulatorTests
 
         triangulator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
 
-        var colours = triangulator.Triangles.ToArray().Select(v => v.Color).ToHashSet();
+        var colours = Triangles(triangulator).Select(v => v.Color).ToHashSet();
         Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
     }
 
@@ -80,7 +113,7 @@ public class FeatheredTriangulatorTests
 
         triangulator.AddConvex(outline, Color.White);
 
-        Assert.True(triangulator.Triangles.Length == 0, $"{shape} drew {triangulator.Triangles.Length / 3} triangles");
+        Assert.True(triangulator.Indices.Length == 0, $"{shape} drew {triangulator.Indices.Length / 3} triangles");
     }
 
     [Fact]
@@ -92,8 +125,15 @@ public class FeatheredTriangulatorTests
 
         triangulator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
 
-        Assert.All(triangulator.Triangles.ToArray(), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
-        Assert.Equal(5000f, Coverage(triangulator.Triangles.ToArray()), 1);
+        Assert.All(Triangles(triangulator), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
+        Assert.Equal(5000f, Coverage(Triangles(triangulator)), 1);
+    }
+
+    /// <summary>The corners of every triangle in order, three per triangle, as the GPU assembles them.</summary>
+    private static ColoredVertex[] Triangles(FeatheredTriangulator triangulator)
+    {
+        var vertices = triangulator.Vertices.ToArray();
+        return triangulator.Indices.ToArray().Select(i => vertices[i]).ToArray();
     }
 
     private static float Coverage(ColoredVertex[] triangles)

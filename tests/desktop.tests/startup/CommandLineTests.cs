@@ -23,6 +23,8 @@ public class CommandLineTests
         { ["--render-bench", "18:2", "--frames", "600"], new LaunchOptions { RenderBench = new RenderBenchTarget(18, 2), Frames = 600 } },
         { ["--render-bench=1:10"], new LaunchOptions { RenderBench = new RenderBenchTarget(1, 10) } },
         { ["--render-bench", "empty"], new LaunchOptions { RenderBench = RenderBenchTarget.EmptyCanvas } },
+        { ["--render-bench", "growth:riders:1000"], new LaunchOptions { RenderBench = RenderBenchTarget.Growth("riders", 1000) } },
+        { ["--render-bench", "growth:colliders:10"], new LaunchOptions { RenderBench = RenderBenchTarget.Growth("colliders", 10) } },
         { ["--edit", "4:2", "--content-dir", "levels-copy"], new LaunchOptions { Edit = new EditTarget(4, 2), ContentDirectory = "levels-copy" } },
         { ["--edit=new"], new LaunchOptions { Edit = EditTarget.NewStep } },
         { ["--write-icon", "icon.png", "--icon-size=48"], new LaunchOptions { IconPath = "icon.png", IconSize = 48 } },
@@ -58,11 +60,14 @@ public class CommandLineTests
     [InlineData(new[] { "--window-size", "20x20" }, "--window-size needs WIDTHxHEIGHT of at least 100x100, not '20x20'")]
     [InlineData(new[] { "--screenshot=" }, "--screenshot needs a value")]
     [InlineData(new[] { "--render-bench" }, "--render-bench needs a value")]
-    [InlineData(new[] { "--render-bench", "18" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '18'")]
-    [InlineData(new[] { "--render-bench", "0:1" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '0:1'")]
-    [InlineData(new[] { "--render-bench", "3:0" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:0'")]
-    [InlineData(new[] { "--render-bench", "3:1:2" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not '3:1:2'")]
-    [InlineData(new[] { "--render-bench", "Empty" }, "--render-bench needs LEVEL:STEP (both 1 or more) or 'empty', not 'Empty'")]
+    [InlineData(new[] { "--render-bench", "18" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not '18'")]
+    [InlineData(new[] { "--render-bench", "0:1" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not '0:1'")]
+    [InlineData(new[] { "--render-bench", "3:0" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not '3:0'")]
+    [InlineData(new[] { "--render-bench", "3:1:2" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not '3:1:2'")]
+    [InlineData(new[] { "--render-bench", "Empty" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not 'Empty'")]
+    [InlineData(new[] { "--render-bench", "growth:walls:10" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not 'growth:walls:10'")]
+    [InlineData(new[] { "--render-bench", "growth:riders:0" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not 'growth:riders:0'")]
+    [InlineData(new[] { "--render-bench", "growth:riders" }, "--render-bench needs LEVEL:STEP (both 1 or more), 'empty' or growth:AXIS:N (AXIS one of riders, beams_and_guns, colliders), not 'growth:riders'")]
     [InlineData(new[] { "--edit", "3" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not '3'")]
     [InlineData(new[] { "--edit", "0:1" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not '0:1'")]
     [InlineData(new[] { "--edit", "New" }, "--edit needs LEVEL:STEP (both 1 or more) or 'new', not 'New'")]

@@ -43,7 +43,7 @@ public class HelpTableTests
     {
         "N" => "3",
         "WxH" => "640x480",
-        "L:S|empty" or "L:S|new" => "2:1",
+        "TARGET" or "L:S|new" => "2:1",
         "K/N" => "1/6",
         _ => "x",
     };

@@ -6,8 +6,13 @@ namespace Lifeline.Desktop.Tests.Window;
 /// <summary>The game executable built beside the tests, run in a virtual X display.</summary>
 internal static class GameWindowRun
 {
+    public const string DefaultScreen = "1280x1024";
+
     /// <summary>Runs the game with <paramref name="args"/> under xvfb-run and fails unless it exits cleanly; skips without xvfb-run.</summary>
-    public static void Run(ITestOutputHelper output, params string[] args)
+    public static void Run(ITestOutputHelper output, params string[] args) => RunOnScreen(output, DefaultScreen, args);
+
+    /// <summary>As <see cref="Run"/>, on a virtual screen of <paramref name="screen"/> (WxH) pixels.</summary>
+    public static void RunOnScreen(ITestOutputHelper output, string screen, params string[] args)
     {
         var xvfbRun = FindOnPath("xvfb-run");
         Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
@@ -20,7 +25,7 @@ internal static class GameWindowRun
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", executable }.Concat(args))
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screen}x24", executable }.Concat(args))
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 
@@ -15,13 +14,14 @@ public sealed class DestroyGameObj : Component, ICollisionEnter2D, ITriggerEnter
 
     public float time = 1f;
 
-    protected override void OnFirstFrame() => StartRoutine(DestroyButtlet(time));
+    private readonly Action _destroy;
 
-    public IEnumerator DestroyButtlet(float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        SceneObject.Destroy();
-    }
+    public DestroyGameObj() => _destroy = () => SceneObject.Destroy();
+
+    protected override void OnFirstFrame() => DestroyButtlet(time);
+
+    /// <summary>Removes the object after <paramref name="seconds"/> of real time; a wait and a call, so a shot fired on every beat allocates nothing.</summary>
+    public void DestroyButtlet(float seconds) => StartRealTimeRoutine(nameof(DestroyButtlet), seconds, _destroy);
 
     public void OnCollisionEnter2D(Collision2D collision) => RemoveOn(collision.SceneObject);
 

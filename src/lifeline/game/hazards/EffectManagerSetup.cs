@@ -18,8 +18,8 @@ public static class EffectManagerSetup
         }
     }
 
-    /// <summary>Adds a configured <see cref="EffectManager"/> to <paramref name="holder"/>.</summary>
-    public static EffectManager AddTo(SceneObject holder, SkeletonData data)
+    /// <summary>Adds a configured <see cref="EffectManager"/> to <paramref name="holder"/>, ready for <paramref name="expectedDeaths"/> deaths at once.</summary>
+    public static EffectManager AddTo(SceneObject holder, SkeletonData data, int expectedDeaths = 8)
     {
         var pieces = PiecesOf(data);
         return holder.AddComponent<EffectManager>(m =>
@@ -28,6 +28,7 @@ public static class EffectManagerSetup
             m.HeadTemplate = DeathEffectTemplates.Head(pieces.PlainHead);
             m.FootTemplate = DeathEffectTemplates.Foot(pieces.PlainFoot);
             m.listEffDeath = pieces.All;
+            m.expectedDeaths = expectedDeaths;
         });
     }
 }

@@ -170,7 +170,7 @@ public sealed class Follow : Component, ITriggerEnter2D
             var b = Vector3.Distance(p, points[i + 1]);
             var ab = Vector3.Distance(points[i], points[i + 1]);
             if (!(a < ab && b < ab)) continue;
-            Log.Info("A:" + a + "/B: " + b + "/AB:" + ab + "/i" + i + "/i+1" + (i + 1));
+            if (Log.Enabled) Log.Info("A:" + a + "/B: " + b + "/AB:" + ab + "/i" + i + "/i+1" + (i + 1));
             return i + 1;
         }
         return 0;
@@ -187,7 +187,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         if (box is not null)
         {
             box.Enabled = false;
-            Log.Info("box enabe:" + (box.Enabled ? "True" : "False") + "  triger:" + (box.IsTrigger ? "True" : "False"));
+            if (Log.Enabled) Log.Info("box enabe:" + (box.Enabled ? "True" : "False") + "  triger:" + (box.IsTrigger ? "True" : "False"));
         }
         EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
         setAnimation?.SetState(HumanState.Die);

@@ -37,7 +37,7 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
         isHelp = true;
         boxCollider?.DestroySelf();
         carrier.countHelp += 1;
-        Log.Info(SceneObject.Name + "   " + carrier.SceneObject.Name);
+        if (Log.Enabled) Log.Info(SceneObject.Name + "   " + carrier.SceneObject.Name);
         myFollow.peopleHelpPos = carrier.Transform.Position;
         myFollow.waypoints = new List<System.Numerics.Vector3>(carrier.waypoints);
         myFollow.waypointindex = carrier.waypointindex;

@@ -34,7 +34,7 @@ public sealed class ReachedPeople : Component
         var level = LevelManager.Instance;
         var reached = game.reachedpeople.Count;
         var needed = level.currentLevelData.peopleToFinish;
-        if (text is not null) text.Text = reached + "/" + needed;
+        if (text is not null) text.Text = JoinedNames.Join(JoinedNames.Join("", reached), JoinedNames.Join("/", needed));
         if (reached >= needed && !level.checkWin && game.isPlaying && game.PeopleOnRope == 0)
         {
             level.checkWin = true;

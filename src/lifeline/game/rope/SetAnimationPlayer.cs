@@ -1,4 +1,3 @@
-using System.Collections;
 using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
@@ -26,8 +25,13 @@ public sealed class SetAnimationPlayer : Component
     public string nameSkin = "";
 
     private readonly Action<Component?, object?> _onSkinSelected;
+    private readonly Action _showAnim;
 
-    public SetAnimationPlayer() => _onSkinSelected = (_, _) => ChangeSkin();
+    public SetAnimationPlayer()
+    {
+        _onSkinSelected = (_, _) => ChangeSkin();
+        _showAnim = ShowAnim;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -108,7 +112,7 @@ public sealed class SetAnimationPlayer : Component
             StopRoutine("DelayShowAnim");
             return;
         }
-        StartRoutine("DelayShowAnim", DelayShowAnim(Engine.Random.Range(1.2f, 1.7f)));
+        DelayShowAnim(Engine.Random.Range(1.2f, 1.7f));
     }
 
     public void SetAnimIdle()
@@ -125,11 +129,8 @@ public sealed class SetAnimationPlayer : Component
         skeletonAnimation.TimeScale = 1.5f;
     }
 
-    private IEnumerator DelayShowAnim(float time)
-    {
-        yield return Wait.Seconds(time);
-        ShowAnim();
-    }
+    // A refresh starts on every change of animation, so it is a wait and a call, which allocates nothing.
+    private void DelayShowAnim(float time) => StartRoutine("DelayShowAnim", time, _showAnim);
 
     private string Pick(string[] names) => names[Engine.Random.Range(0, names.Length)];
 }

@@ -18,10 +18,31 @@ public static class SkeletonLibrary
         set => GameSession.Current.ContentDirectory = value;
     }
 
-    public static string PersonPath => Path.Combine(ContentDirectory, "skeletons", "person.json");
+    public static string PersonPath => PersonPathIn(ContentDirectory);
 
     /// <summary>The rescued person's skeleton with its 36 skins and every animation.</summary>
     public static SkeletonData Person => Load(PersonPath);
+
+    /// <summary>
+    /// Starts reading the person's skeleton from <paramref name="contentDirectory"/> on another core, so the first
+    /// step finds it read instead of reading it on the way to its first frame. A request made meanwhile waits for
+    /// that read; a file that cannot be read is left for the first request to report, as it would without this.
+    /// </summary>
+    public static void StartLoadingPerson(string contentDirectory)
+    {
+        var path = PersonPathIn(contentDirectory);
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                Load(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or SkeletonDataException)
+            {
+                // Nothing is cached, so the first request reads the file again and says what is wrong.
+            }
+        });
+    }
 
     /// <summary>
     /// The skeleton at <paramref name="path"/>, read on first request. A missing file throws
@@ -41,4 +62,6 @@ public static class SkeletonLibrary
             return data;
         }
     }
+
+    private static string PersonPathIn(string contentDirectory) => Path.Combine(contentDirectory, "skeletons", "person.json");
 }

@@ -137,6 +137,62 @@ public sealed class EffectManagerTests : GameStateFixture
         Assert.Equal(data.Skins.Count * 3, pieces.All.Length);
     }
 
+    [Fact]
+    public void A_death_effect_used_again_draws_frame_for_frame_what_it_drew_when_its_copies_were_new()
+    {
+        Engine.CreateObject("Main Camera").AddComponent<Lifeline.Platform.Rendering.Camera2D>().FitWidth(10f);
+        var effects = Make();
+
+        var (firstUse, firstCopies) = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
+        // A use in another skin between: its pieces, faded splat and spent particles must not carry over.
+        DrawnOverItsLife(effects, "Rare_Boy_04", seed: 8);
+        var (again, copiesAgain) = DrawnOverItsLife(effects, "Nobody_07", seed: 5);
+
+        Assert.NotEmpty(firstUse);
+        Assert.Equal(firstCopies, copiesAgain);
+        Assert.Equal(firstUse, again);
+    }
+
+    [Fact]
+    public void A_death_after_reduced_motion_is_switched_on_mid_step_throws_half_the_drops_of_one_before()
+    {
+        var effects = Make();
+        int DropsOfTheNextDeath()
+        {
+            effects.CreateBloodEffect(At, "Common_Boy_02");
+            var drops = Engine.FindByName("Blood")!.GetComponent<ParticleSystem>()!.ParticleCount;
+            Step(3.1f);
+            return drops;
+        }
+
+        var before = DropsOfTheNextDeath();
+        Lifeline.Game.UI.AccessibilityOptions.ReducedMotion = true;
+        var after = DropsOfTheNextDeath();
+
+        Assert.Equal(DeathEffectTemplates.BloodDrops, before);
+        Assert.Equal(DeathEffectTemplates.BloodDrops / 2, after);
+    }
+
+    /// <summary>What the effect drew in each frame of its life, and the objects it was made of.</summary>
+    private (List<string> Frames, List<SceneObject> Copies) DrawnOverItsLife(EffectManager effects, string skin, int seed)
+    {
+        Engine.Random.Reseed(seed);
+        effects.CreateBloodEffect(At, skin);
+        var copies = new List<SceneObject> { Engine.FindByName("Blood")!, Head().SceneObject, Foot().SceneObject };
+        var surface = new Lifeline.Platform.Drawing.RecordingSurface();
+        var frames = new List<string>();
+        // Frames of one physics step each, a little longer than a piece's life.
+        for (var frame = 0; frame < 160; frame++)
+        {
+            Engine.Tick(0.02, default);
+            surface.Reset();
+            Engine.Render(surface);
+            frames.Add(string.Join(' ', surface.Commands));
+        }
+        Assert.Empty(Pieces());
+        return (frames, copies);
+    }
+
     private void Step(float seconds)
     {
         for (var t = 0f; t < seconds - 1e-6f; t += 0.02f) Engine.Tick(0.02, default);

@@ -97,8 +97,9 @@ public sealed class GunTests : HazardScene
         Block("in the way", new Vector2(1.6f, 0f), new Vector2(0.3f, 1f), layer);
         RunUntil(0.55);
         var shot = gun.GetComponentInChildren<Bullet>()!.SceneObject;
+        var use = shot.Generation;
         RunUntil(1.0);
-        Assert.Equal(destroyed, shot.IsDestroyed);
+        Assert.Equal(destroyed, Ended(shot, use));
     }
 
     [Fact]
@@ -107,11 +108,34 @@ public sealed class GunTests : HazardScene
         var gun = BuildHazard(new HazardLayout { kind = "gun", x = 0f, y = 0f, direction = "up", interval = 0.5f, bulletLife = 1f });
         RunUntil(0.55);
         var shot = gun.GetComponentInChildren<Bullet>()!.SceneObject;
+        var use = shot.Generation;
         RunUntil(1.5);
-        Assert.False(shot.IsDestroyed);
+        Assert.False(Ended(shot, use));
         RunUntil(1.65);
-        Assert.True(shot.IsDestroyed);
+        Assert.True(Ended(shot, use));
     }
+
+    [Fact]
+    public void A_shot_made_again_from_a_spent_one_flies_and_ends_as_the_first_did()
+    {
+        var gun = BuildHazard(new HazardLayout { kind = "gun", x = 0f, y = 0f, direction = "up", interval = 0.5f, bulletSpeed = 2f, bulletLife = 0.3f });
+        RunUntil(0.55);
+        var shot = gun.GetComponentInChildren<Bullet>()!.SceneObject;
+        var firstFlight = shot.Transform.LocalPosition;
+        RunUntil(1.05);
+        var again = gun.GetComponentInChildren<Bullet>()!.SceneObject;
+
+        Assert.Same(shot, again);
+        Assert.Equal(1, again.Generation);
+        Assert.Equal(firstFlight, again.Transform.LocalPosition);
+        RunUntil(1.25);
+        Assert.False(Ended(again, 1));
+        RunUntil(1.4);
+        Assert.True(Ended(again, 1));
+    }
+
+    // A gun's shots come from its pool: one that ends goes back to it (a later use of the same copy is another shot).
+    private static bool Ended(SceneObject shot, int use) => shot.IsDestroyed || shot.Generation != use;
 
     [Fact]
     public void Anything_that_falls_below_two_hundred_units_is_removed()

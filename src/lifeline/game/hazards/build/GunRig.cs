@@ -35,6 +35,8 @@ public static class GunRig
             g.timeSpawn = h.interval;
             g.speedBullet = h.bulletSpeed;
             g.direction_selector = direction;
+            // A shot lives its life or less, and one leaves every interval.
+            g.shotsInFlight = h.interval > 0f ? Math.Clamp((int)MathF.Ceiling(h.bulletLife / h.interval) + 1, 1, 32) : 1;
         });
         return root;
     }

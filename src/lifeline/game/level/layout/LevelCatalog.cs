@@ -33,8 +33,21 @@ public sealed class LevelCatalog
         var progress = ReadRecord<LevelProgressScriptable>(levelsPath);
         ValidateLevels(levelsPath, progress);
         var catalog = new LevelCatalog(progress);
-        foreach (var scene in progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct().Order())
-            catalog.LoadStep(contentDirectory, scene);
+        var scenes = progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct().Order().ToArray();
+        // The step files do not depend on each other: they are read and checked on every core (a good part of a cold
+        // start), then taken in scene order, so the catalog and its log lines come out as a file-by-file read gives them.
+        var read = new (StepLayout? Step, string? Problem)[scenes.Length];
+        Parallel.For(0, scenes.Length, i => read[i] = ReadStep(contentDirectory, scenes[i]));
+        for (var i = 0; i < scenes.Length; i++)
+        {
+            if (read[i].Step is { } step)
+            {
+                catalog._steps[scenes[i]] = step;
+                continue;
+            }
+            catalog._broken[scenes[i]] = read[i].Problem!;
+            Log.Error($"Level data: {read[i].Problem}");
+        }
         catalog.BuildData();
         return catalog;
     }
@@ -55,7 +68,8 @@ public sealed class LevelCatalog
 
     public StepLayout? StepFor(int scene) => _steps.GetValueOrDefault(scene);
 
-    private void LoadStep(string contentDirectory, int scene)
+    /// <summary>One step file read and checked: its layout, or what is wrong with it.</summary>
+    private static (StepLayout? Step, string? Problem) ReadStep(string contentDirectory, int scene)
     {
         var path = StepFile(contentDirectory, scene);
         try
@@ -63,12 +77,11 @@ public sealed class LevelCatalog
             var step = ReadRecord<StepLayout>(path);
             if (step.scene != scene) throw new LevelFileException(Path.GetFileName(path), "scene", $"is {step.scene}, the file name says {scene}");
             StepLayoutValidator.Validate(Path.GetFileName(path), step);
-            _steps[scene] = step;
+            return (step, null);
         }
         catch (LevelFileException e)
         {
-            _broken[scene] = e.Message;
-            Log.Error($"Level data: {e.Message}");
+            return (null, e.Message);
         }
     }
 

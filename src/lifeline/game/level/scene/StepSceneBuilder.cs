@@ -37,7 +37,7 @@ public sealed class StepSceneBuilder
         camera.AddComponent<CameraSizeAdapter>(a => a.camera = cam);
         camera.AddComponent<UI.CameraAutoSize>();
         camera.AddComponent<CameraTransition>();
-        AddSky(engine);
+        AddSky(engine, GameData.CurrentLevel);
 
         var controllers = engine.CreateObject("Controllers");
         var progress = controllers.AddComponent<LevelProgressData>(p => p.data = _catalog.Progress);
@@ -99,7 +99,8 @@ public sealed class StepSceneBuilder
         else FirstSightHints.AddTo(world, step);
         StepAudio.Add(controllers);
         Hazards.BlackholeManager.AddTo(controllers, holeOut.Transform.Position, holeIn.Transform.Position);
-        Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person);
+        // Everyone who can die in the step can die within one piece's life.
+        Hazards.EffectManagerSetup.AddTo(controllers, SkeletonLibrary.Person, step.settings.spawPeople + step.waiting.Count + step.climbers.Count);
 
         foreach (var w in step.waiting) PlaceFrom(engine, _templates.WaitingPerson, world, w);
         foreach (var c in step.climbers) PlaceFrom(engine, _templates.Climber, world, c);
@@ -119,9 +120,10 @@ public sealed class StepSceneBuilder
         if (at.flip) o.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
     }
 
-    private static void AddSky(Engine engine)
+    /// <summary>The sky of <paramref name="level"/>'s group of levels, with its clouds.</summary>
+    internal static void AddSky(Engine engine, int level)
     {
-        var (top, bottom) = StepPalette.Sky(GameData.CurrentLevel);
+        var (top, bottom) = StepPalette.Sky(level);
         var sky = engine.CreateObject("Sky");
         sky.AddComponent<SpriteRenderer>(r =>
         {

@@ -18,13 +18,22 @@ public sealed class ShippedDifficultyTests
     private static readonly bool All = Environment.GetEnvironmentVariable("LIFELINE_DIFFICULTY_ALL") == "1";
     private static readonly Dictionary<(int, int), StepDifficulty> Measured = new();
 
-    public static TheoryData<int, int> MeasuredSteps()
+    public static TheoryData<int, int> MeasuredSteps() => StepsOf(level => All || level <= SampledLevels);
+
+    /// <summary>The measured steps and, in the usual run too, those of the levels that bring each hazard in.</summary>
+    public static TheoryData<int, int> StepsWithHazardsSampled() =>
+        StepsOf(level => All || level <= SampledLevels || DesignedCurve.For(level).Role == "new idea");
+
+    private static TheoryData<int, int> StepsOf(Func<int, bool> sampled)
     {
         var data = new TheoryData<int, int>();
         var levels = Catalog.Progress.levelProgress;
-        for (var level = 1; level <= (All ? levels.Count : SampledLevels); level++)
+        for (var level = 1; level <= levels.Count; level++)
+        {
+            if (!sampled(level)) continue;
             for (var step = 0; step < levels[level - 1].listIndexLevel.Length; step++)
                 data.Add(level, step);
+        }
         return data;
     }
 
@@ -45,7 +54,7 @@ public sealed class ShippedDifficultyTests
     }
 
     [Theory]
-    [MemberData(nameof(MeasuredSteps))]
+    [MemberData(nameof(StepsWithHazardsSampled))]
     public void Every_hazard_of_a_step_kills_in_some_plausible_play(int level, int step)
     {
         var harmless = Measure(level, step).Hazards.Where(h => h.CanKill && h.KillingPlays == 0).Select(h => h.Kind).ToList();
