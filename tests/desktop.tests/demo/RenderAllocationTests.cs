@@ -7,6 +7,7 @@ using Lifeline.Platform.Tests.Rendering;
 
 namespace Lifeline.Desktop.Tests.Demo;
 
+[Collection(ShowcaseTestGroup.Name)]
 public class RenderAllocationTests
 {
     [Fact]

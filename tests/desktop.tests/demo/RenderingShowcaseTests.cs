@@ -6,6 +6,7 @@ using Lifeline.Platform.Tests.Rendering;
 
 namespace Lifeline.Desktop.Tests.Demo;
 
+[Collection(ShowcaseTestGroup.Name)]
 public class RenderingShowcaseTests
 {
     [Fact]
