@@ -17,7 +17,7 @@ internal static class AppFactory
         if (options.DemoSurface) return new DemoSurfaceApp();
         if (options.DemoScene) return new ShowcaseApp();
         if (options.Edit is { } edit) return Editor(edit, GameOptionsFor(options).ResolvedContentDirectory, DataPaths.Resolve(options.DataDirectory));
-        if (options.MetaPreview is { } screen) return new Lifeline.Game.UI.MetaPreviewApp(screen, GameOptionsFor(options).ResolvedContentDirectory);
+        if (options.MetaPreview is { } screen) return new Lifeline.Game.UI.Preview.MetaPreviewApp(screen, GameOptionsFor(options).ResolvedContentDirectory);
         return new GameApp(GameOptionsFor(options));
     }
 

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 /// <summary>
 /// Tests that start the game as a child process and kill it at chosen moments run alone, after the rest: their

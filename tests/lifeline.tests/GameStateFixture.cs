@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 /// <summary>
 /// A fresh engine with the game's systems and a fresh store in a temporary folder for each test, in a process

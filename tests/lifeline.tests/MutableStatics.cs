@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 /// <summary>
 /// The static fields of an assembly that can be written after start-up: neither constant nor read-only,

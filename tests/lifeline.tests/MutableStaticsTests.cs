@@ -1,7 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 /// <summary>Every mutable static of the engine and the game is one of the few the process shares on purpose.</summary>
 public sealed class MutableStaticsTests

@@ -3,7 +3,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 public sealed class ProcessWideResetTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests;
 
 /// <summary>
 /// A step scene built from a layout made in the test, with the real engine systems and the publisher

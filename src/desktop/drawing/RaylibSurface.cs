@@ -28,7 +28,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
     private readonly DeferredClear _clear = new();
-    private readonly ShapeTessellator _tessellator = new();
+    private readonly FeatheredTriangulator _triangulator = new();
     private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
@@ -54,7 +54,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _batch.BeginFrame();
         _target = target;
         _targetScale = target.PixelsPerCanvasPixel;
-        _tessellator.FeatherPixels = 1f / _targetScale;
+        _triangulator.FeatherPixels = 1f / _targetScale;
         _clips.Clear();
         _blend = BlendMode.Alpha;
         CanvasBlend.Apply(_blend);
@@ -85,8 +85,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void FillRectGradient(RectF rect, Color top, Color bottom)
     {
         _clear.Gradient(rect, top, bottom, _blend);
-        _tessellator.Clear();
-        _tessellator.AddVerticalGradient(rect, top, bottom);
+        _triangulator.Clear();
+        _triangulator.AddVerticalGradient(rect, top, bottom);
         Submit();
     }
 
@@ -108,8 +108,8 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        _tessellator.Clear();
-        _tessellator.AddConvex(points, color);
+        _triangulator.Clear();
+        _triangulator.AddConvex(points, color);
         Submit();
     }
 
@@ -134,7 +134,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         var vertices = Reserve(_textures.Get(texture).Id, 4, QuadIndices.Length, out var indices, out var first);
         for (var i = 0; i < 4; i++)
             vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
-        var frontFacing = ShapeTessellator.IsFrontFacing(corners[0], corners[1], corners[2]);
+        var frontFacing = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2]);
         for (var i = 0; i < QuadIndices.Length; i += 3)
         {
             indices[i] = (ushort)(first + QuadIndices[i]);
@@ -219,16 +219,16 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void FillOutline(Color color)
     {
-        _tessellator.Clear();
-        _tessellator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
+        _triangulator.Clear();
+        _triangulator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
         Submit();
     }
 
     private void Submit()
     {
-        var shapeIndices = _tessellator.Indices;
+        var shapeIndices = _triangulator.Indices;
         if (shapeIndices.Length == 0) return;
-        var shapeVertices = _tessellator.Vertices;
+        var shapeVertices = _triangulator.Vertices;
         var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first);
         for (var i = 0; i < shapeVertices.Length; i++)
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lifeline.Game.Hazards;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
@@ -10,18 +12,9 @@ public static class StartUpSceneBuilder
 {
     public static void Build(Engine engine)
     {
-        var camera = engine.CreateObject("Main Camera").AddComponent<Camera2D>();
-        camera.BackgroundColor = Color.FromHex("#7CC8F2");
-
-        var sky = engine.CreateObject("Sky");
-        sky.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = Sprite.Rectangle("sky", new Vector2(12f, 20f), Color.FromHex("#6EC1F0")) with { FillBottom = Color.FromHex("#B9EBDF") };
-            r.SortingLayerName = SortingLayers.Background;
-        });
-
-        Text(engine, "Title", "Lifeline", new Vector2(0f, 3.2f), 1.6f, Color.White, 0.08f);
-        Text(engine, "Tagline", "drag the rope - save them all", new Vector2(0f, 2.1f), 0.42f, Color.FromHex("#2E3A59"), 0f);
+        MenuBackdrop.Add(engine);
+        MenuBackdrop.Label(engine, "Title", null, "Lifeline", new Vector2(0f, 3.2f), 1.6f, Color.White, 0.08f);
+        MenuBackdrop.Label(engine, "Tagline", null, "drag the rope - save them all", new Vector2(0f, 2.1f), 0.42f, MenuBackdrop.Ink, 0f);
 
         var post = engine.CreateObject("Post");
         post.Transform.Position = new Vector3(-2.6f, -0.4f, 0f);
@@ -43,20 +36,5 @@ public static class StartUpSceneBuilder
         var hole = engine.CreateObject("BlackHole");
         hole.Transform.Position = new Vector3(-3.4f, 0.9f, 0f);
         hole.AddComponent<ParticleSystem>(p => ParticlePresets.BlackHole(p, 0.7f));
-    }
-
-    private static void Text(Engine engine, string name, string text, Vector2 at, float size, Color color, float outline)
-    {
-        var o = engine.CreateObject(name);
-        o.Transform.Position = new Vector3(at, 0f);
-        o.AddComponent<TextRenderer>(t =>
-        {
-            t.Text = text;
-            t.Size = size;
-            t.TextColor = color;
-            t.OutlineWidth = outline;
-            t.OutlineColor = Color.FromHex("#2E3A59");
-            t.SortingLayerName = SortingLayers.Foreground;
-        });
     }
 }

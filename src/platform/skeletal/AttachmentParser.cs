@@ -43,7 +43,7 @@ internal sealed class AttachmentParser(JsonReadContext context)
         if (outline is { } outlineColor)
         {
             var width = context.PositiveNumber(shape, "outlineWidth", element, DefaultOutlineWidth);
-            outlines.Add(new AttachmentPolygon(Place(ShapeTessellator.Grow(local, width), placement), outlineColor));
+            outlines.Add(new AttachmentPolygon(Place(ConvexPolygon.Grow(local, width), placement), outlineColor));
         }
 
         var bottom = context.OptionalColor(shape, "gradient", element);
@@ -63,7 +63,7 @@ internal sealed class AttachmentParser(JsonReadContext context)
         var maxY = local.Max(p => p.Y);
         for (var step = 0; step < GradientSteps; step++)
         {
-            var part = step == 0 ? local : ShapeTessellator.ClipBelow(local, minY + (maxY - minY) * step / GradientSteps);
+            var part = step == 0 ? local : ConvexPolygon.ClipBelow(local, minY + (maxY - minY) * step / GradientSteps);
             if (part.Length < 3) continue;
             var color = Color.Lerp(bottom, top, step / (float)(GradientSteps - 1));
             fills.Add(new AttachmentPolygon(Place(part, placement), color));
@@ -77,18 +77,18 @@ internal sealed class AttachmentParser(JsonReadContext context)
         {
             case "circle":
                 var diameter = 2f * context.PositiveNumber(shape, "radius", element);
-                return ShapeTessellator.Ellipse(diameter, diameter);
+                return AttachmentShapes.Ellipse(diameter, diameter);
             case "ellipse":
-                return ShapeTessellator.Ellipse(context.PositiveNumber(shape, "width", element), context.PositiveNumber(shape, "height", element));
+                return AttachmentShapes.Ellipse(context.PositiveNumber(shape, "width", element), context.PositiveNumber(shape, "height", element));
             case "rect":
                 var radius = context.Number(shape, "radius", element, 0f);
                 if (radius < 0f) throw context.Fail(element, $"'radius' must be 0 or more, not {radius}");
-                return ShapeTessellator.RoundedRect(context.PositiveNumber(shape, "width", element),
+                return AttachmentShapes.RoundedRect(context.PositiveNumber(shape, "width", element),
                     context.PositiveNumber(shape, "height", element), radius);
             case "capsule":
                 var w = context.PositiveNumber(shape, "width", element);
                 var h = context.PositiveNumber(shape, "height", element);
-                return ShapeTessellator.RoundedRect(w, h, MathF.Min(w, h) / 2f);
+                return AttachmentShapes.RoundedRect(w, h, MathF.Min(w, h) / 2f);
             case "polygon":
                 return Polygon(shape, element);
             default:
@@ -109,7 +109,7 @@ internal sealed class AttachmentParser(JsonReadContext context)
             points.Add(new Vector2(context.Number(point[0], pointElement), context.Number(point[1], pointElement)));
         }
         var result = points.ToArray();
-        if (!ShapeTessellator.IsConvex(result)) throw context.Fail(element, "polygon must have 3 or more distinct corners and be convex");
+        if (!ConvexPolygon.IsConvex(result)) throw context.Fail(element, "polygon must have 3 or more distinct corners and be convex");
         return result;
     }
 

@@ -31,7 +31,7 @@ public sealed class DifficultyCommandTests : IDisposable
         step["hazards"] = JsonNode.Parse("""[{"kind": "laser", "x": -4.3, "y": 0.5, "rotation": 0, "length": 9}]""");
         File.WriteAllText(stepFile, step.ToJsonString());
 
-        using var game = GameProcess.Headless("--content-dir", _content, "--difficulty", "--level", "1",
+        using var game = RunningGame.Headless("--content-dir", _content, "--difficulty", "--level", "1",
             "--difficulty-plays", "4", "--difficulty-jobs", "2");
         var (_, stderr) = game.WaitForExit(Limit);
 

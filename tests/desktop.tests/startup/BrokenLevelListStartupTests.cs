@@ -31,7 +31,7 @@ public sealed class BrokenLevelListStartupTests : IDisposable
     [SkippableFact]
     public void A_broken_level_list_is_told_on_stderr_and_in_the_window_and_the_data_folder_is_left_alone()
     {
-        using (var headless = GameProcess.Start(Path.Combine(_copy, "Lifeline"), "--data-dir", _data, "--frames", "5"))
+        using (var headless = RunningGame.Start(Path.Combine(_copy, "Lifeline"), "--data-dir", _data, "--frames", "5"))
         {
             var (code, stderr) = headless.WaitForExit(Limit);
             Assert.Equal(StartupFailure.BrokenContent, code);
@@ -40,7 +40,7 @@ public sealed class BrokenLevelListStartupTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_data));
 
         var png = Path.Combine(Path.GetTempPath(), $"lifeline-broken-{Guid.NewGuid():N}.png");
-        using (var windowed = GameProcess.InVirtualDisplayOf(Path.Combine(_copy, "Lifeline"), "--data-dir", _data, "--screenshot", png, "--frames", "5"))
+        using (var windowed = RunningGame.InVirtualDisplayOf(Path.Combine(_copy, "Lifeline"), "--data-dir", _data, "--screenshot", png, "--frames", "5"))
             Assert.Equal(StartupFailure.BrokenContent, windowed.WaitForExit(Limit).ExitCode);
         var pixels = PngPixels.Load(png);
         File.Delete(png);

@@ -20,16 +20,16 @@ public sealed class DataFolderStartupTests : IDisposable
     [SkippableFact]
     public void A_second_copy_on_the_same_folder_says_the_game_is_running_and_exits_without_writing()
     {
-        using var first = GameProcess.Headless("--autoplay", "400", "--data-dir", _data);
+        using var first = RunningGame.Headless("--autoplay", "400", "--data-dir", _data);
         WaitUntilStarted(first);
 
-        using var second = GameProcess.Headless("--autoplay", "1", "--data-dir", _data);
+        using var second = RunningGame.Headless("--autoplay", "1", "--data-dir", _data);
         var (code, stderr) = second.WaitForExit(Limit);
         Assert.Equal(StartupFailure.AlreadyRunning, code);
         Assert.Contains("already running", stderr);
 
         var png = Path.Combine(Path.GetTempPath(), $"lifeline-running-{Guid.NewGuid():N}.png");
-        using (var windowed = GameProcess.InVirtualDisplay("--data-dir", _data, "--screenshot", png, "--frames", "5"))
+        using (var windowed = RunningGame.InVirtualDisplay("--data-dir", _data, "--screenshot", png, "--frames", "5"))
             Assert.Equal(StartupFailure.AlreadyRunning, windowed.WaitForExit(Limit).ExitCode);
         AssertNoticeDrawn(png);
 
@@ -51,7 +51,7 @@ public sealed class DataFolderStartupTests : IDisposable
         File.WriteAllText(file, "kept");
         var folder = what == "a file" ? file : Path.Combine(file, "lifeline");
 
-        using var game = GameProcess.Headless("--autoplay", "1", "--data-dir", folder);
+        using var game = RunningGame.Headless("--autoplay", "1", "--data-dir", folder);
         var (code, stderr) = game.WaitForExit(Limit);
 
         Assert.Equal(StartupFailure.DataFolderUnusable, code);
@@ -63,14 +63,14 @@ public sealed class DataFolderStartupTests : IDisposable
     public void A_read_only_data_folder_ends_the_start_with_a_message_and_the_save_keeps_every_diamond()
     {
         using var disk = SmallDisk.Mount(kilobytes: 2048);
-        using (var earlier = GameProcess.Headless("--autoplay", "2", "--data-dir", disk.Path))
+        using (var earlier = RunningGame.Headless("--autoplay", "2", "--data-dir", disk.Path))
             Assert.Equal(0, earlier.WaitForExit(Limit).ExitCode);
         var diamonds = new KeyValueStore(disk.Path).GetInt("Diamond");
         Assert.True(diamonds > 0, "the earlier run earned nothing");
         disk.SetReadOnly(true);
         try
         {
-            using var game = GameProcess.Headless("--autoplay", "1", "--data-dir", disk.Path);
+            using var game = RunningGame.Headless("--autoplay", "1", "--data-dir", disk.Path);
             var (code, stderr) = game.WaitForExit(Limit);
             Assert.Equal(StartupFailure.DataFolderUnusable, code);
             Assert.Contains("it cannot be written", stderr);
@@ -82,7 +82,7 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.Equal(diamonds, new KeyValueStore(disk.Path).GetInt("Diamond"));
     }
 
-    private void WaitUntilStarted(GameProcess game)
+    private void WaitUntilStarted(RunningGame game)
     {
         var log = Path.Combine(_data, "lifeline.log");
         var deadline = DateTime.UtcNow + Limit;

@@ -68,7 +68,7 @@ public class CoveredPressTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(data, ServiceSettingsFile.FileName), PlainJson.ToJson(settings, indented: true));
         try
         {
-            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(120), output);
+            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(120), output, firstDisplay: 77);
 
             var log = File.ReadAllText(Path.Combine(data, "stdout.txt"));
             var events = File.ReadAllText(Path.Combine(data, "events-app.jsonl"));

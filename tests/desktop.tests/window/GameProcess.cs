@@ -7,7 +7,7 @@ internal static class GameProcess
 {
     public const string Screen = "-screen 0 1280x1024x24";
 
-    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Lifeline");
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
 
     public sealed record Outcome(int ExitCode, string Output);
 

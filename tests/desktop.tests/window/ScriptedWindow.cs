@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Lifeline.Desktop.Tests.Window;
@@ -22,13 +23,18 @@ internal static class ScriptedWindow
     }
 
     /// <summary>Runs <paramref name="script"/> to its end, writing its output to <paramref name="output"/>; fails when it takes longer than <paramref name="limit"/>.</summary>
-    public static void Run(string script, string data, TimeSpan limit, ITestOutputHelper output)
+    /// <remarks>
+    /// Window tests start at the same moment, and two xvfb-run picking a free display at once can pick the same one:
+    /// a test that runs beside the others takes its own range from <paramref name="firstDisplay"/> up.
+    /// </remarks>
+    public static void Run(string script, string data, TimeSpan limit, ITestOutputHelper output, int firstDisplay = 99)
     {
         var xvfbRun = RequireTools();
         var path = Path.Combine(data, "player.sh");
         File.WriteAllText(path, script);
         var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash", path }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-a", "-n", firstDisplay.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24", "bash", path })
+            start.ArgumentList.Add(arg);
         start.Environment["GAME"] = Executable;
         start.Environment["DATA"] = data;
         using var process = Process.Start(start)!;

@@ -51,7 +51,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var pixels = PngPixels.Load(png);
         Assert.True(pixels.DistinctColours() > 500, "the showcase looks blank");
         // World (x, y) maps to canvas (540 + 108 x, 960 - 108 y) with the camera showing 10 units across.
-        AssertClose(Lifeline.Platform.Rendering.RenderingShowcase.Slate, pixels.At(151, 366));
+        AssertClose(Lifeline.Desktop.Demo.RenderingShowcase.Slate, pixels.At(151, 366));
         AssertClose(Color.FromHex("#F2C94C"), pixels.At(216, 830));
         var sky = pixels.At(540, 600);
         Assert.True(sky.B > sky.R && sky.B > 180, $"open sky expected at the middle, found {sky}");

@@ -7,7 +7,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.App;
+namespace Lifeline.Tests.App;
 
 /// <summary>Whole games in one process, each in a run of its own, play on two threads at once exactly as each plays alone.</summary>
 public sealed class GamesSideBySideTests

@@ -3,7 +3,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.UI;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.App;
+namespace Lifeline.Tests.App;
 
 public sealed class HeadlessGameTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using A = Lifeline.Game.Tests.Explorer.ExplorerAction;
+using A = Lifeline.Tests.Explorer.ExplorerAction;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Picks a random player's next action from a seeded random source and what the session shows now: most

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Simulation;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>Carries out a player's actions on a session through the simulated pointer and back key.</summary>
 public sealed class ActionPerformer

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Delta debugging over a list of actions, within a budget of replays and time, so a violation is reported with

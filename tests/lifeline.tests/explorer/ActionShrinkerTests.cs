@@ -1,6 +1,6 @@
-using A = Lifeline.Game.Tests.Explorer.ExplorerAction;
+using A = Lifeline.Tests.Explorer.ExplorerAction;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 public sealed class ActionShrinkerTests
 {

@@ -1,6 +1,6 @@
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>A widget that answered this frame: a game widget (button, toggle, slider) or a button of the service layer.</summary>
 public sealed record ClickRecord(SceneObject Widget, Lifeline.Services.ViewLayer? ServiceLayer)

@@ -2,7 +2,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Listens on every widget of the game and the service layer, so the explorer sees which ones answered a

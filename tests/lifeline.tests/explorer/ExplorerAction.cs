@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// One action of a random player, in canvas pixels and frames. <see cref="ToString"/> writes it as the C#

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>What a random player can do in one action.</summary>
 public enum ExplorerActionKind

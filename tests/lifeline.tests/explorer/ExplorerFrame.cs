@@ -3,7 +3,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Platform;
 using Lifeline.Platform.Input;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// One ticked frame as the invariants see it: the input it took, the widgets that answered, what covered the

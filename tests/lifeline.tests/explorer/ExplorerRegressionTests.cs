@@ -1,6 +1,6 @@
-using A = Lifeline.Game.Tests.Explorer.ExplorerAction;
+using A = Lifeline.Tests.Explorer.ExplorerAction;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>Faults the explorer found, each kept as the shrunk replay that showed it.</summary>
 public sealed class ExplorerRegressionTests

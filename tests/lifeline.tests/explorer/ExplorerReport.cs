@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>Writes a violation as a regression fact's body: the setup, the shrunk actions and what broke.</summary>
 public static class ExplorerReport

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Runs random players: a seed makes a fresh game and a stream of actions, played until an invariant breaks

@@ -5,7 +5,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// One fresh headless game for a random player: a new data folder whose save holds the setup's level and

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>How a fresh game starts: the engine's seed, the level it opens at and the diamonds in the save.</summary>
 public sealed record ExplorerSetup(int Seed, int Level, int Balance)

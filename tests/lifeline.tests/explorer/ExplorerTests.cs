@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Lifeline.Game.Level;
 using Xunit.Abstractions;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Random players on fresh games: a handful of fixed seeds on every run, and as many seeds and actions as

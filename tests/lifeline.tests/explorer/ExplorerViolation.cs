@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>A broken invariant: which one, what was seen, and after how many actions of the run.</summary>
 public sealed record ExplorerViolation(string Invariant, string Detail, int ActionCount, long Frame)

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>A rule the game keeps whatever a player does, checked after every frame the explorer plays.</summary>
 public interface IExplorerInvariant

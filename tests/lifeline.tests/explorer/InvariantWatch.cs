@@ -1,10 +1,10 @@
 using Lifeline.Game.Level.Scene;
-using Lifeline.Game.Tests.Explorer.Invariants;
+using Lifeline.Tests.Explorer.Invariants;
 using Lifeline.Platform;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Checks every invariant after every frame the simulation ticks, whoever drives it, and keeps the first

@@ -4,7 +4,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// What covered the game at one instant: the full-screen ad, the modal views of the service layer (dialog,

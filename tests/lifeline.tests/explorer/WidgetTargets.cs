@@ -4,7 +4,7 @@ using Lifeline.Platform.UI;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Explorer;
+namespace Lifeline.Tests.Explorer;
 
 /// <summary>
 /// Finds what a player can aim at, as a player sees it: game widgets that are interactable and that the UI

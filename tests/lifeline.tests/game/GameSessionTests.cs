@@ -1,12 +1,13 @@
 using System.Numerics;
 using GameTool;
+using Lifeline.Game;
 using Lifeline.Game.Level;
 using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests;
+namespace Lifeline.Tests.Game;
 
 /// <summary>
 /// What a game changes through the static accessors belongs to that game: a second engine starts from the

@@ -1,8 +1,8 @@
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class AdMediationTests : ServiceFixture
 {

@@ -1,8 +1,8 @@
 using Lifeline.Platform;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class ApiFacadeTests : ServiceFixture
 {

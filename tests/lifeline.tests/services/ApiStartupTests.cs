@@ -1,10 +1,10 @@
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class ApiStartupTests : ServiceFixture
 {

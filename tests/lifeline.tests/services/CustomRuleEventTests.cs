@@ -1,6 +1,6 @@
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class CustomRuleEventTests
 {

@@ -1,7 +1,7 @@
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>The desktop's own providers behind a host's interfaces, for what only they keep (the events written, the banner shown).</summary>
 public static class DesktopProviders

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// A raw HTTP/1.1 server on 127.0.0.1 with a free port that misbehaves on purpose: each served path has a

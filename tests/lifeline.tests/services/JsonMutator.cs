@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// Damages a valid JSON document the ways a broken server or a hand edit does: a flipped or cut byte, a

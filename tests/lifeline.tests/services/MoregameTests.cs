@@ -1,9 +1,9 @@
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class MoregameTests : ServiceFixture
 {

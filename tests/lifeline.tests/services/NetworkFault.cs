@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>How <see cref="FaultyHttpServer"/> treats the requests for one path.</summary>
 public enum NetworkFault

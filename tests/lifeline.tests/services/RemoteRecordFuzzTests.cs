@@ -2,7 +2,7 @@ using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// Random damage to a valid switch record and promotion list served by the configuration server: start-up

@@ -5,7 +5,7 @@ using Lifeline.Platform.Web;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// Remote switches from outside the game: each field outside its range keeps its default with one warning

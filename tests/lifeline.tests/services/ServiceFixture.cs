@@ -5,7 +5,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// A fresh engine with the publisher services installed over a local HTTP server, for tests that boot the

@@ -1,7 +1,7 @@
 using Lifeline.Platform.Drawing;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class ServiceViewsTests : ServiceFixture
 {

@@ -9,7 +9,7 @@ using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// The whole game started headless on a connected device whose configuration server, geo-IP service or

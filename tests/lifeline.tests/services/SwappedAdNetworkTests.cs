@@ -1,11 +1,11 @@
 using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Level.Solution;
-using Lifeline.Game.Tests.Input;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Game.Input;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// The whole game started with an ad network of its own that never has an ad, handed in where providers are chosen:

@@ -1,8 +1,8 @@
-using Lifeline.Game.Tests.Input;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Game.Input;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>The whole game started with an app-analytics provider of its own, handed in where providers are chosen: it gets the game's events, and the event file beside the save stays unwritten.</summary>
 public sealed class SwappedAnalyticsTests() : WholeGame(ServiceProviders.Desktop with { AppAnalytics = _ => new RecordingAppAnalytics() })

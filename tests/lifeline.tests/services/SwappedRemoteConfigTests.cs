@@ -1,9 +1,9 @@
-using Lifeline.Game.Tests.Input;
-using Lifeline.Game.Tests.Services.Sdk;
+using Lifeline.Tests.Game.Input;
+using Lifeline.Tests.Services.Sdk;
 using Lifeline.Platform.Json;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>
 /// The whole game started with a remote-configuration provider of its own, handed in where providers are chosen:

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>Writes small solid-colour PNG files for the picture downloads (8-bit RGB, no interlace).</summary>
 public static class TestPng

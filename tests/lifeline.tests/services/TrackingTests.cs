@@ -3,7 +3,7 @@ using Lifeline.Platform.Storage;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 public sealed class TrackingTests : ServiceFixture
 {

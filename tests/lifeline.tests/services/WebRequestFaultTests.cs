@@ -3,7 +3,7 @@ using System.Text;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Web;
 
-namespace Lifeline.Game.Tests.Services;
+namespace Lifeline.Tests.Services;
 
 /// <summary>One request of the web layer against a server that misbehaves: it never blocks the caller and always ends, within its time limit.</summary>
 public sealed class WebRequestFaultTests : GameStateFixture

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Tests.Drawing;
 
 namespace Lifeline.Platform.Tests.Rendering;
 
@@ -104,12 +105,17 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_black_hole_pulls_its_particles_inward_along_a_spiral_and_swallows_them()
+    public void A_radial_pull_with_an_orbit_draws_particles_from_the_ring_inward_along_a_spiral_and_the_kill_radius_swallows_them()
     {
         using var scene = new RenderScene();
         var hole = scene.Object("hole").AddComponent<ParticleSystem>(p =>
         {
-            ParticlePresets.BlackHole(p, 1f);
+            p.EmitRadius = 1f;
+            p.EmitFromEdge = true;
+            p.SpeedMin = p.SpeedMax = 0f;
+            p.RadialSpeed = -1f / 1.4f;
+            p.OrbitalDegreesPerSecond = 220f;
+            p.KillRadius = 0.08f;
             p.EmissionRatePerSecond = 0f;
             p.LifetimeMinSeconds = p.LifetimeMaxSeconds = 10f;
         });
@@ -135,7 +141,16 @@ public class ParticleSystemTests
         Vector2[] Run()
         {
             using var scene = new RenderScene(seed: 99);
-            scene.Object("boom").AddComponent<ParticleSystem>(p => ParticlePresets.Explosion(p, 20));
+            scene.Object("boom").AddComponent<ParticleSystem>(p =>
+            {
+                p.Looping = false;
+                p.EmissionRatePerSecond = 0f;
+                p.Bursts.Add(new ParticleBurst(0f, 20));
+                p.LifetimeMinSeconds = 0.4f;
+                p.LifetimeMaxSeconds = 0.8f;
+                p.SpeedMin = 2f;
+                p.SpeedMax = 7f;
+            });
             scene.Tick(Frame, 3);
             var surface = new GeometrySurface();
             scene.Engine.Render(surface);
@@ -170,7 +185,7 @@ public class ParticleSystemTests
         using var scene = new RenderScene();
         var system = Burst(scene, count: 3, lifetime: 1f);
         system.Additive = true;
-        var surface = new BlendLog();
+        var surface = new BlendLogSurface();
 
         scene.Engine.Render(surface);
 
@@ -192,27 +207,4 @@ public class ParticleSystemTests
             p.DirectionDegrees = direction;
             p.SpreadDegrees = 0f;
         });
-
-    private sealed class BlendLog : IDrawSurface
-    {
-        private readonly RecordingSurface _inner = new();
-        public List<BlendMode> Modes { get; } = new();
-        public Vector2 CanvasSize => _inner.CanvasSize;
-        public void Clear(Color color) { }
-        public void FillRect(RectF rect, Color color) { }
-        public void FillRectGradient(RectF rect, Color top, Color bottom) { }
-        public void FillRoundedRect(RectF rect, float radius, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
-        public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) { }
-        public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
-        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => new(1);
-        public void DeleteTexture(TextureId texture) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-        public void SetBlend(BlendMode mode) => Modes.Add(mode);
-    }
 }

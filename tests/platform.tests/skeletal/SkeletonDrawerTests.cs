@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Skeletal;
+using Lifeline.Platform.Tests.Drawing;
 
 namespace Lifeline.Platform.Tests.Skeletal;
 
@@ -53,9 +54,9 @@ public class SkeletonDrawerTests
     public void Additive_slots_switch_the_blend_and_leave_it_at_alpha()
     {
         var skeleton = new Skeleton(TestSkeletons.LoadChain());
-        var surface = new BlendRecordingSurface();
+        var surface = new BlendLogSurface();
         new SkeletonDrawer(skeleton).Draw(surface, ToCanvas, Color.White);
-        Assert.Equal([BlendMode.Additive, BlendMode.Alpha], surface.Blends);
+        Assert.Equal([BlendMode.Additive, BlendMode.Alpha], surface.Modes);
     }
 
     [Fact]
@@ -68,27 +69,5 @@ public class SkeletonDrawerTests
         Assert.Equal([Color.Black, new Color(0, 255, 0)], surface.Commands.Select(c => c.Color));
         Assert.All(surface.Commands, c => Assert.True(Vector2.Distance(new Vector2(40, 60), c.Position) < 0.01f));
         Assert.Throws<ArgumentException>(() => new SkeletonDrawer(skeleton).DrawSlotGroup(surface, "tail", Matrix3x2.Identity, Color.White));
-    }
-
-    private sealed class BlendRecordingSurface : IDrawSurface
-    {
-        public List<BlendMode> Blends { get; } = new();
-        public Vector2 CanvasSize => new(100, 100);
-        public void SetBlend(BlendMode mode) => Blends.Add(mode);
-        public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Clear(Color color) { }
-        public void FillRect(RectF rect, Color color) { }
-        public void FillRectGradient(RectF rect, Color top, Color bottom) { }
-        public void FillRoundedRect(RectF rect, float radius, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
-        public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) { }
-        public Vector2 MeasureText(string text, float size, FontWeight weight) => Vector2.Zero;
-        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => new(1);
-        public void DeleteTexture(TextureId texture) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
     }
 }

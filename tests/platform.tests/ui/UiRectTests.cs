@@ -27,14 +27,14 @@ public class UiRectTests
             SizeDelta = new(sizeX, sizeY),
         };
         var r = rect.RectIn(new(100f, 50f, 1000f, 2000f));
-        Assert.Equal(new Drawing.RectF(x, y, w, h), r);
+        Assert.Equal(new Platform.Drawing.RectF(x, y, w, h), r);
     }
 
     [Fact]
     public void Stretch_with_insets_leaves_those_margins_for_any_pivot()
     {
         var rect = new UiRect { Pivot = new(0.2f, 0.9f) }.Stretch(left: 10, top: 20, right: 30, bottom: 40);
-        Assert.Equal(new Drawing.RectF(10f, 20f, 1040f, 1860f), rect.RectIn(new(0f, 0f, 1080f, 1920f)));
+        Assert.Equal(new Platform.Drawing.RectF(10f, 20f, 1040f, 1860f), rect.RectIn(new(0f, 0f, 1080f, 1920f)));
     }
 
     [Fact]
@@ -45,8 +45,8 @@ public class UiRectTests
         panel.AddComponent<UiRect>().Stretch(100, 200, 100, 200);
         var child = scene.Box("child", panel, new(50, 60), new(300, 100));
         scene.Ui.Layout();
-        Assert.Equal(new Drawing.RectF(0, 0, 1080, 1920), scene.Canvas.GetComponent<UiRect>()!.Rect);
-        Assert.Equal(new Drawing.RectF(150, 260, 300, 100), child.GetComponent<UiRect>()!.Rect);
+        Assert.Equal(new Platform.Drawing.RectF(0, 0, 1080, 1920), scene.Canvas.GetComponent<UiRect>()!.Rect);
+        Assert.Equal(new Platform.Drawing.RectF(150, 260, 300, 100), child.GetComponent<UiRect>()!.Rect);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Tests.Drawing;
 using Lifeline.Platform.UI;
 
 namespace Lifeline.Platform.Tests.UI;
@@ -82,27 +83,10 @@ public class UiTextTests
         }
     }
 
-    private sealed class SizeProbeSurface : IDrawSurface
+    private sealed class SizeProbeSurface : SilentSurface
     {
-        private readonly RecordingSurface _inner = new();
         public float LastSize { get; private set; }
         public Color LastColor { get; private set; }
-        public Vector2 CanvasSize => _inner.CanvasSize;
-        public void Clear(Color color) { }
-        public void FillRect(RectF rect, Color color) { }
-        public void FillRectGradient(RectF rect, Color top, Color bottom) { }
-        public void FillRoundedRect(RectF rect, float radius, Color color) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
-        public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
-        public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => (LastSize, LastColor) = (size, color);
-        public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
-        public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => TextureId.None;
-        public void DeleteTexture(TextureId texture) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-        public void SetBlend(BlendMode mode) { }
+        public override void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => (LastSize, LastColor) = (size, color);
     }
 }

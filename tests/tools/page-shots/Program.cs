@@ -1,8 +1,8 @@
 using Lifeline.Desktop.Hosting;
 using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
-using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Storage;
+using Lifeline.Tools.PageShots;
 
 // Usage: PageShots PAGE OUT.png [FRAMES]
 if (args.Length < 2)
@@ -18,19 +18,4 @@ PlayerStore.Current.SetInt("CurrentLevel", 7);
 using var engine = new Engine().MakeCurrent();
 PageShowcase.BuildScene(engine, args[0]);
 var frames = args.Length > 2 ? int.Parse(args[2]) : 90;
-return DesktopHost.Run(new ShowcaseApp(engine), new HostOptions { FrameLimit = frames, CanvasScreenshotPath = Path.GetFullPath(args[1]) });
-
-internal sealed class ShowcaseApp(Engine engine) : IHostedApp
-{
-    public int TargetFrameRate => 60;
-    public bool QuitRequested => false;
-    public void Tick(double realSeconds, HostInput input) => engine.Tick(Math.Max(realSeconds, 1.0 / 60.0), input);
-
-    public void Render(IDrawSurface surface)
-    {
-        surface.Clear(Color.Black);
-        engine.Render(surface);
-    }
-
-    public void SetApplicationPaused(bool paused) { }
-}
+return DesktopHost.Run(new PageShotApp(engine), new HostOptions { FrameLimit = frames, CanvasScreenshotPath = Path.GetFullPath(args[1]) });

@@ -1,6 +1,7 @@
 using System.Collections;
 using Lifeline.Game;
 using Lifeline.Game.Level;
+using Lifeline.Game.UI;
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Storage;

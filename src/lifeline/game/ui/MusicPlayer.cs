@@ -1,7 +1,7 @@
 using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 
-namespace GameTool;
+namespace Lifeline.Game.UI;
 
 /// <summary>
 /// The music's source and the name of the track it plays, kept across scene loads: every scene brings its

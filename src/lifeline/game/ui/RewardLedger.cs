@@ -1,5 +1,6 @@
 using GameTool;
 using Lifeline.Game.Level;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
 using Lifeline.Platform.Json;
 using Lifeline.Platform.Logging;

@@ -23,20 +23,11 @@ public static class SkinGallery
     private const float PlayRowY = -8.2f;
     private const float PlayRowWidth = 9.8f;
 
-    private static readonly Color Ink = Color.FromHex("#2E3A59");
-
     public static void Build(Engine engine) => Build(engine, SkeletonLibrary.Person);
 
     public static void Build(Engine engine, SkeletonData data)
     {
-        var camera = engine.CreateObject("Main Camera").AddComponent<Camera2D>();
-        camera.BackgroundColor = Color.FromHex("#7CC8F2");
-        var sky = engine.CreateObject("Sky");
-        sky.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = Sprite.Rectangle("sky", new Vector2(12f, 20f), Color.FromHex("#6EC1F0")) with { FillBottom = Color.FromHex("#B9EBDF") };
-            r.SortingLayerName = SortingLayers.Background;
-        });
+        var camera = MenuBackdrop.Add(engine);
         Label(engine, null, "Skins", new Vector2(0f, 8.1f), 0.62f, Color.White, 0.05f);
 
         var skins = data.Skins.Select(s => s.Name).OrderBy(RarityRank).ToList();
@@ -53,7 +44,7 @@ public static class SkinGallery
     /// <summary>The same skins once more at the size they have in a level, shoulder to shoulder.</summary>
     private static void PlaySizeRow(Engine engine, SkeletonData data, List<string> skins)
     {
-        Label(engine, null, "at play size", new Vector2(0f, PlayRowY + 0.75f), 0.22f, Ink, 0f);
+        Label(engine, null, "at play size", new Vector2(0f, PlayRowY + 0.75f), 0.22f, MenuBackdrop.Ink, 0f);
         var spacing = PlayRowWidth / skins.Count;
         for (var i = 0; i < skins.Count; i++)
         {
@@ -96,7 +87,7 @@ public static class SkinGallery
         figure.Transform.LocalPosition = new Vector3(0f, -0.66f, 0f);
         figure.Transform.LocalScale = new Vector3(FigureScale);
         AddSkeleton(figure, data, skin, index);
-        Label(engine, card, skin.Replace('_', ' '), new Vector2(0f, -CellHeight * 0.5f + 0.24f), 0.17f, Ink, 0f);
+        Label(engine, card, skin.Replace('_', ' '), new Vector2(0f, -CellHeight * 0.5f + 0.24f), 0.17f, MenuBackdrop.Ink, 0f);
     }
 
     private static int RarityRank(string skin) => skin.StartsWith("Legendary", StringComparison.Ordinal) ? 2 : skin.StartsWith("Rare", StringComparison.Ordinal) ? 1 : 0;
@@ -115,18 +106,6 @@ public static class SkinGallery
         _ => Color.FromHex("#A9A39A"),
     };
 
-    private static void Label(Engine engine, SceneObject? parent, string text, Vector2 at, float size, Color color, float outline)
-    {
-        var o = engine.CreateObject("Label " + text, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        o.AddComponent<TextRenderer>(t =>
-        {
-            t.Text = text;
-            t.Size = size;
-            t.TextColor = color;
-            t.OutlineWidth = outline;
-            t.OutlineColor = Ink;
-            t.SortingLayerName = SortingLayers.Foreground;
-        });
-    }
+    private static void Label(Engine engine, SceneObject? parent, string text, Vector2 at, float size, Color color, float outline) =>
+        MenuBackdrop.Label(engine, "Label " + text, parent, text, at, size, color, outline);
 }

@@ -47,9 +47,20 @@ public sealed class RemoteConfigService : IRemoteConfigService
     /// <summary>Fetches made so far, cached answers included.</summary>
     public int FetchCount { get; private set; }
 
-    /// <summary>Answers available on the main thread in the next frame: on the desktop the service is part of the game, with nothing to install.</summary>
-    public void CheckAndFixDependenciesAsync(Action<DependencyStatus> answered) =>
-        _dispatcher.Enqueue(() => answered(DependencyStatus.Available));
+    /// <summary>
+    /// Answers on the main thread in the next frame. The service is part of the game, with nothing to install, so
+    /// the one thing it can lack is an address it can fetch from: no address means the local file, and any other
+    /// address must be an absolute http or https one, or it answers <see cref="DependencyStatus.UnavailableInvalid"/>.
+    /// </summary>
+    public void CheckAndFixDependenciesAsync(Action<DependencyStatus> answered)
+    {
+        var status = CanFetchFrom(_settings.RemoteConfigAddress) ? DependencyStatus.Available : DependencyStatus.UnavailableInvalid;
+        _dispatcher.Enqueue(() => answered(status));
+    }
+
+    private static bool CanFetchFrom(string address) =>
+        string.IsNullOrWhiteSpace(address)
+        || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0);
 
     /// <summary>Replaces the default values; each value is kept as its text (booleans as true/false).</summary>
     public void SetDefaults(IDictionary<string, object> defaults)

@@ -8,7 +8,7 @@ internal static class ConvexEdges
     /// <summary>Per edge, its outward unit normal (X, Y) and offset (Z), so a point's distance is dot(n, p) - offset.</summary>
     public static Vector3[] From(Vector2[] points)
     {
-        var area = ShapeTessellator.SignedArea(points);
+        var area = ConvexPolygon.SignedArea(points);
         if (MathF.Abs(area) < 1e-6f) return [];
         var outward = area > 0f ? 1f : -1f;
         var edges = new List<Vector3>(points.Length);

@@ -2,7 +2,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// From every state the player has a way on within ten seconds of waiting: a button that the hit test

@@ -1,7 +1,7 @@
 using Lifeline.Game.UI.Pages;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// The game clock stands still only under a pause-like page (pause, settings, home, shop, skins), a

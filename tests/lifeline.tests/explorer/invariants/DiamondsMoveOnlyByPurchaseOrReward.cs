@@ -4,7 +4,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// The balance goes down only in a frame where a purchase was pressed, and up only while a reward is shown

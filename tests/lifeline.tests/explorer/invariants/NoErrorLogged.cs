@@ -1,6 +1,6 @@
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>The debug log gets no error line.</summary>
 public sealed class NoErrorLogged : IExplorerInvariant, IDisposable

@@ -1,5 +1,5 @@
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// No press or back key reaches what a modal layer covers: the full-screen ad, the service layer's dialog,

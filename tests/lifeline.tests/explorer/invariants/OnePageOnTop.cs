@@ -1,6 +1,6 @@
 using Lifeline.Game.UI;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// Once the panels' clips have stopped for a moment, at most one full-screen panel shows, and the panels

@@ -1,6 +1,6 @@
 using Lifeline.Game.Level.Scene;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>A step whose people have all been let go is won or lost within ten seconds of game time.</summary>
 public sealed class ReleasedStepIsDecided : IExplorerInvariant

@@ -1,7 +1,7 @@
 using Lifeline.Game.UI;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.Explorer.Invariants;
+namespace Lifeline.Tests.Explorer.Invariants;
 
 /// <summary>
 /// The saved settings (mute, the two volumes, vibration, fullscreen) change only in a frame whose press went

@@ -8,7 +8,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 [Collection("GameState")]
 public sealed class EditorAppTests

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 /// <summary>A throw-away copy of the shipped levels, so a test can save into it.</summary>
 internal sealed class EditorContent : IDisposable

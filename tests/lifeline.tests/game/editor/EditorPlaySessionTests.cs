@@ -5,7 +5,7 @@ using Lifeline.Game.Level.Solution;
 using Lifeline.Platform;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 [Collection("GameState")]
 public sealed class EditorPlaySessionTests

@@ -3,7 +3,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Platform.Json;
 
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 public sealed class ShippedJsonTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Game.Editor;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Editor;
+namespace Lifeline.Tests.Game.Editor;
 
 public sealed class StepEditorTests
 {

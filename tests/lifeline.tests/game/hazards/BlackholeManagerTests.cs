@@ -3,7 +3,7 @@ using GameTool;
 using Lifeline.Game.Hazards;
 using Lifeline.Game.UI;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class BlackholeManagerTests : GameStateFixture
 {

@@ -4,7 +4,7 @@ using Lifeline.Game.Rope;
 using Lifeline.Platform;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class EffectManagerTests : GameStateFixture
 {

@@ -1,11 +1,11 @@
 using Lifeline.App;
 using Lifeline.Game.Level.Layout;
-using Lifeline.Game.Tests.Level;
+using Lifeline.Tests.Game.Level;
 using Lifeline.Game.UI;
 using Lifeline.Platform.Beams;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 /// <summary>
 /// Nothing on screen may flash more than three times a second, whatever the accessibility choices: every beam of

@@ -5,7 +5,7 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class GunTests : HazardScene
 {

@@ -4,7 +4,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 /// <summary>A bare engine that runs frames of 1/60 s and builds hazards the way a step does.</summary>
 public abstract class HazardScene : GameStateFixture

@@ -9,7 +9,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class LaserBeamTests : HazardScene
 {

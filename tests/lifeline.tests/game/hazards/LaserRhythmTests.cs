@@ -4,7 +4,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Beams;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class LaserRhythmTests : HazardScene
 {

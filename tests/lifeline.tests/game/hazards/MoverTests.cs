@@ -4,7 +4,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests.Hazards;
+namespace Lifeline.Tests.Game.Hazards;
 
 public sealed class MoverTests : HazardScene
 {

@@ -2,7 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Game.UI.Pages;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>The back key acts on the top-most thing only: nothing over a finished step, the page's own way back elsewhere.</summary>
 public sealed class BackKeyTests

@@ -1,8 +1,8 @@
-using Lifeline.Game.Tests.Services;
+using Lifeline.Tests.Services;
 using System.Numerics;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>The banner takes the taps that begin on it, and counts a click only for a press and release both on it.</summary>
 public sealed class BannerTapTests : WholeGame

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>While something covers the game, a tap on "TAP TO PLAY" (the whole screen) reaches only the cover.</summary>
 public sealed class CoveredTapTests : WholeGame

@@ -5,7 +5,7 @@ using Lifeline.Game.UI;
 using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>On a diamond level's win page the tripling offer is what a press on it reaches, and it shows the tripled figure.</summary>
 public sealed class DiamondLevelWinTests : StepPlay

@@ -1,6 +1,6 @@
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>A press on the hook while "TAP TO PLAY" shows starts play and grabs the hook in the same gesture.</summary>
 public sealed class FirstDragTests : WholeGame

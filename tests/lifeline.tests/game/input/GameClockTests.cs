@@ -1,7 +1,7 @@
 using Lifeline.Game.UI.Pages;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>The game clock stands still exactly while a pause-like page, an ad, a dialog or the loading overlay is up.</summary>
 public sealed class GameClockTests : WholeGame

@@ -5,7 +5,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Input;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>
 /// The game from a fresh save to the third level with nothing but the keyboard: pages through the focus ring

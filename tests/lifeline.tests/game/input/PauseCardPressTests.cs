@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Game.Level;
 using Lifeline.Game.UI.Pages;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>A press on a page over play (the pause card) belongs to the page: the hook beneath it is not grabbed.</summary>
 public sealed class PauseCardPressTests : WholeGame

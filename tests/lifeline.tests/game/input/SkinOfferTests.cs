@@ -1,6 +1,6 @@
 using Lifeline.Game.UI;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>On the random-skin offer one card looks chosen: the one last pressed.</summary>
 public sealed class SkinOfferTests : StepPlay

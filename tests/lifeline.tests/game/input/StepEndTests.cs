@@ -1,7 +1,7 @@
-using Lifeline.Game.Tests.Services;
+using Lifeline.Tests.Services;
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>A step ends once: one loss is one lose event and one failure count, however many riders die after it.</summary>
 public sealed class StepEndTests : StepPlay

@@ -1,7 +1,7 @@
 using Lifeline.Game.Level.Solution;
 using Lifeline.Game.UI.Pages;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>Plays the current step to its win or loss through the pointer and waits for its page to settle.</summary>
 public abstract class StepPlay : WholeGame

@@ -8,7 +8,7 @@ using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Input;
+namespace Lifeline.Tests.Game.Input;
 
 /// <summary>
 /// The whole game headless, from a fresh save, driven only through the pointer and the back key: buttons are

@@ -5,7 +5,7 @@ using Lifeline.Game.Level.Solution;
 using Lifeline.Platform.Simulation;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>The autoplayer drives one running game from its first scene through several levels and their pages.</summary>
 public sealed class AutoplayTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform.Drawing;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// How a colour looks with a full colour-vision deficiency (the Machado, Oliveira and Fernandes 2009 model at full

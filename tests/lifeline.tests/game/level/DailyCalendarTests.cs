@@ -1,6 +1,6 @@
 using Lifeline.Game.Level;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>The calendar pays on any later calendar day, in any year, and nothing while the clock stands before the last claim.</summary>
 public sealed class DailyCalendarTests : GameStateFixture

@@ -1,6 +1,6 @@
 using Lifeline.Game.Level;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class DiamondsTests : GameStateFixture
 {

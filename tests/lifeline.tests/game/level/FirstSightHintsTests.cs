@@ -2,7 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Scene;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>The first time a save meets a kind of thing, one line beside it says what it does; never again after.</summary>
 public sealed class FirstSightHintsTests : StepFixture

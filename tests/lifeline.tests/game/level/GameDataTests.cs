@@ -1,7 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class GameDataTests : GameStateFixture
 {

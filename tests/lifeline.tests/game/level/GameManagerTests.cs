@@ -5,7 +5,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Rope;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class GameManagerTests : StepFixture
 {

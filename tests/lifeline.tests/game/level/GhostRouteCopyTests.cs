@@ -6,7 +6,7 @@ using Lifeline.Game.Level.Solution;
 using Lifeline.Game.UI;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// A hint is only worth its price if copying it wins: every shipped step is played by a player who bought its deepest

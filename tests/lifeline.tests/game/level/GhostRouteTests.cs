@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class GhostRouteTests
 {

@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>Hazard steps are won by their timed solutions and lost by the same moves played as if the hazard were not there.</summary>
 public sealed class HazardLevelTests

@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// A player is never frame-exact: a step with hazards must still be won when its solution's waits and holds

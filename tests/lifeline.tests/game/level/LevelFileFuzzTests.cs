@@ -1,12 +1,12 @@
 using Lifeline.App;
 using Lifeline.Game.Level.Layout;
-using Lifeline.Game.Tests.Services;
+using Lifeline.Tests.Services;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// Random damage to shipped level files: a damaged step never stops the catalog from loading; it is either

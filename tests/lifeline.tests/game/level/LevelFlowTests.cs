@@ -3,7 +3,7 @@ using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class LevelFlowTests : StepFixture
 {

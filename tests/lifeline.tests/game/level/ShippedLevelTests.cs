@@ -3,7 +3,7 @@ using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 using Xunit.Abstractions;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class ShippedLevelTests(ITestOutputHelper output)
 {

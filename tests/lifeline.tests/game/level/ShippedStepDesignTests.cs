@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 using Lifeline.Game.Level.Solution;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// Design rules every shipped step keeps: past the teaching levels the obvious move does not win, and

@@ -1,7 +1,7 @@
 using Lifeline.App;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>The shipped steps as theory data: level (1-based) and step (0-based) of each step whose layout matches.</summary>
 internal static class ShippedSteps

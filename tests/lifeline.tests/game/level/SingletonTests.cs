@@ -2,7 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class SingletonTests : GameStateFixture
 {

@@ -12,7 +12,7 @@ using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Tweening;
 using Xunit.Abstractions;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 /// <summary>
 /// Hours of play in one go: every shipped step three times over on one running game, losses, revives,

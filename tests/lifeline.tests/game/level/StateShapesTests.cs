@@ -3,7 +3,7 @@ using Lifeline.Game.Hazards.Build;
 using Lifeline.Game.Level.Scene;
 using Lifeline.Platform.Drawing;
 
-namespace Lifeline.Game.Tests.Level;
+namespace Lifeline.Tests.Game.Level;
 
 public sealed class StateShapesTests
 {

@@ -4,7 +4,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 /// <summary>
 /// A chain-rope scene: a "parent" holder for the links, a player and a chain head with a hinge and a line.

@@ -9,7 +9,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 /// <summary>Diamonds picked up in a diamond level land on the bar's count, which goes up as each lands.</summary>
 public sealed class DiamondLandingTests : StepFixture

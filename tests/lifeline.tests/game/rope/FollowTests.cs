@@ -4,7 +4,7 @@ using Lifeline.Game.Rope;
 using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class FollowTests : StepFixture
 {

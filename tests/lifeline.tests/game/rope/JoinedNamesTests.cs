@@ -1,6 +1,6 @@
 using Lifeline.Game.Rope;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class JoinedNamesTests
 {

@@ -5,7 +5,7 @@ using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class PathPlacerTests : GameStateFixture
 {

@@ -4,7 +4,7 @@ using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 /// <summary>
 /// A scene with what people need around them: a game manager that does not run its step (disabled, so it only

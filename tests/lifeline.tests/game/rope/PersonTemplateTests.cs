@@ -4,7 +4,7 @@ using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Skeletal;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class PersonTemplateTests : PersonFixture
 {

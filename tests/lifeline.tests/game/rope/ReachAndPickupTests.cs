@@ -1,7 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.Rope;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class ReachAndPickupTests : StepFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lifeline.Game.Level;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class RopeInputTests : StepFixture
 {

@@ -3,7 +3,7 @@ using Lifeline.Game.Rope;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class RopeSystemTests : GameStateFixture
 {

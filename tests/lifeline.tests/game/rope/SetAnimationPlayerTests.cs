@@ -2,7 +2,7 @@ using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Game.Rope;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class SetAnimationPlayerTests : PersonFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Path = Lifeline.Game.Rope.Spline.Path;
 
-namespace Lifeline.Game.Tests.Rope;
+namespace Lifeline.Tests.Game.Rope;
 
 public sealed class SplinePathTests
 {

@@ -6,7 +6,7 @@ using Lifeline.Platform.Storage;
 using Lifeline.Platform.Tests.Storage;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.Save;
+namespace Lifeline.Tests.Game.Save;
 
 /// <summary>The whole game on a real disk that fills up while it runs: the player is told once, and nothing earned is lost.</summary>
 public sealed class FullDiskPlayTests

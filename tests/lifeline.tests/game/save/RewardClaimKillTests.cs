@@ -8,7 +8,7 @@ using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Storage;
 using Xunit.Abstractions;
 
-namespace Lifeline.Game.Tests.Save;
+namespace Lifeline.Tests.Game.Save;
 
 /// <summary>
 /// Ends the game with SIGKILL at random moments of a reward claim (the win page's diamond flight, the daily

@@ -8,7 +8,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.Save;
+namespace Lifeline.Tests.Game.Save;
 
 /// <summary>
 /// Damages the player's save between runs of the whole game: random bytes, cut-off files and values or

@@ -5,7 +5,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class AudioManagerSetupTests : GameStateFixture
 {

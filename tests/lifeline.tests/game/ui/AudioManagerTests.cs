@@ -2,7 +2,7 @@ using GameTool;
 using Lifeline.Platform.Audio;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class AudioManagerTests : GameStateFixture
 {

@@ -4,7 +4,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class DailyClaimInSceneTests : StepFixture
 {

@@ -6,7 +6,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Device;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class MenuComponentTests : GameStateFixture
 {

@@ -6,7 +6,7 @@ using Lifeline.Platform.Audio;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 /// <summary>Builds a page manager with hand-made panels and pages, and drives frames of chosen lengths.</summary>
 internal sealed class PageScene

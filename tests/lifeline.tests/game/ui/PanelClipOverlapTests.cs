@@ -1,6 +1,6 @@
 using Lifeline.Game.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 /// <summary>A panel hidden while its show clip still runs plays both clips to their ends and counts as playing until the last ends.</summary>
 public sealed class PanelClipOverlapTests : GameStateFixture

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Game.UI;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 /// <summary>A panel playing its hide clip takes no presses, and a page shown meanwhile ends up shown.</summary>
 public sealed class PanelClosingTests : GameStateFixture

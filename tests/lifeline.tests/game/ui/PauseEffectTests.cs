@@ -6,7 +6,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 /// <summary>The pause effect and the built page set, driven as a player would drive them.</summary>
 public sealed class PauseEffectTests : GameStateFixture

@@ -5,7 +5,7 @@ using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Skeletal;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class SkinGalleryTests : GameStateFixture
 {

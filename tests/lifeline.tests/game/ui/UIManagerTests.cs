@@ -3,7 +3,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform.Device;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Game.Tests.UI;
+namespace Lifeline.Tests.Game.UI;
 
 public sealed class UIManagerTests : GameStateFixture
 {

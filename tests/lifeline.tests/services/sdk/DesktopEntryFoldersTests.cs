@@ -1,6 +1,6 @@
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services.Sdk;
+namespace Lifeline.Tests.Services.Sdk;
 
 public sealed class DesktopEntryFoldersTests
 {

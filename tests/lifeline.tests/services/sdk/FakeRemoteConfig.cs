@@ -2,7 +2,7 @@ using System.Globalization;
 using Lifeline.Platform;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services.Sdk;
+namespace Lifeline.Tests.Services.Sdk;
 
 /// <summary>A remote-configuration provider that answers its dependency check as told and fetches the values it was given, in the next frame.</summary>
 public sealed class FakeRemoteConfig(MainThreadDispatcher dispatcher) : IRemoteConfigService

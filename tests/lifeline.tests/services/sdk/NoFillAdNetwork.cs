@@ -1,7 +1,7 @@
 using Lifeline.Platform.Drawing;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services.Sdk;
+namespace Lifeline.Tests.Services.Sdk;
 
 /// <summary>An ad network with nothing to show: every load fails for want of an ad, in the frame after it was asked for. It keeps the promoted games offered to it.</summary>
 public sealed class NoFillAdNetwork : AdNetworkEvents, IAdNetwork

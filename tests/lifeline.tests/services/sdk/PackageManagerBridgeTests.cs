@@ -1,7 +1,7 @@
 using Lifeline.Services;
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services.Sdk;
+namespace Lifeline.Tests.Services.Sdk;
 
 /// <summary>The desktop's installed-app check over real desktop-entry folders: the user's first, then the system's.</summary>
 public sealed class PackageManagerBridgeTests : IDisposable

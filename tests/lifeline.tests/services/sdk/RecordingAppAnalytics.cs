@@ -1,6 +1,6 @@
 using Lifeline.Services.Sdk;
 
-namespace Lifeline.Game.Tests.Services.Sdk;
+namespace Lifeline.Tests.Services.Sdk;
 
 /// <summary>An app-analytics provider that keeps what it is sent in memory and writes nothing.</summary>
 public sealed class RecordingAppAnalytics : IAppAnalyticsService

@@ -14,10 +14,7 @@ internal static class AccessibilityPanels
     public static UIPanel Panel(SceneObject canvas, PageSet set)
     {
         var (panel, card) = DialogFrame.Make(canvas, PageNames.AccessibilityPanel, "ACCESSIBILITY", PageStyle.Purple, new Vector2(900f, 960f));
-        var column = UiKit.Stretched(card, "Rows", 0f, 190f, 0f, 60f);
-        var layout = column.AddComponent<VerticalLayout>();
-        layout.Spacing = 28f;
-        layout.ChildAlignment = UiAlignment.TopCenter;
+        var column = DialogFrame.Rows(card);
         var motion = UiKit.ToggleRow(column, "ReducedMotionRow", "Reduced motion", 0f);
         motion.OnValueChanged.AddListener(on => AccessibilityOptions.ReducedMotion = on);
         var toggleHold = UiKit.ToggleRow(column, "ToggleHoldRow", "Tap to start and stop", 0f);

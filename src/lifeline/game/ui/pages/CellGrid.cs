@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Places its active children in rows of <see cref="columns"/> cells, in sibling order, so a reordering shows at once.</summary>
 public sealed class CellGrid : Component

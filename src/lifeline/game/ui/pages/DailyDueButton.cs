@@ -1,7 +1,7 @@
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Shows the home page's daily-reward button while a day of the calendar can be claimed today.</summary>
 public sealed class DailyDueButton : Component

@@ -3,9 +3,9 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
-using static Lifeline.Game.UI.MetaWidgets;
+using static Lifeline.Game.UI.Pages.MetaWidgets;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// Fills the daily reward page: seven day tiles (claimed, today highlighted, to come; day 3 and day 7 show

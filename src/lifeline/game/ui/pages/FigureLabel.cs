@@ -4,7 +4,7 @@ using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Shows a figure (the diamond total by default) on the text beside it, again on every <see cref="EventID.UpdateDiamond"/>.</summary>
 public sealed class FigureLabel : Component

@@ -2,9 +2,9 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
-using static Lifeline.Game.UI.MetaWidgets;
+using static Lifeline.Game.UI.Pages.MetaWidgets;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Draws a gift box from shapes: a red box, a gold ribbon and bow, and a lid that can be thrown open.</summary>
 public static class GiftBoxArt

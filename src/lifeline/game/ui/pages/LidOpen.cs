@@ -3,7 +3,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Tweening;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Throws a gift box's lid up and aside each time the opened box is shown, on real time.</summary>
 public sealed class LidOpen : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// Keeps the lose card as tall as what it shows: the full height for the revive choice or for retry with skip,

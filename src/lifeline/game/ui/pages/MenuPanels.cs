@@ -31,10 +31,7 @@ internal static class MenuPanels
     public static UIPanel Settings(SceneObject canvas, PageSet set)
     {
         var (panel, card) = DialogFrame.Make(canvas, PageNames.SettingPanel, "SETTINGS", PageStyle.Blue, new Vector2(900f, 1060f));
-        var column = UiKit.Stretched(card, "Rows", 0f, 190f, 0f, 60f);
-        var layout = column.AddComponent<VerticalLayout>();
-        layout.Spacing = 28f;
-        layout.ChildAlignment = UiAlignment.TopCenter;
+        var column = DialogFrame.Rows(card);
 
         set.MusicSlider = UiKit.SliderRow(column, "MusicRow", "Music", 0f);
         set.MusicSlider.SceneObject.AddComponent<SliderAudio>(s => s.isMusic = true);
@@ -53,7 +50,7 @@ internal static class MenuPanels
         var setting = card.AddComponent<Setting>(s =>
         {
             s.Music = mute;
-            s.vertical = layout;
+            s.vertical = column.GetComponent<VerticalLayout>()!;
         });
         mute.OnValueChanged.AddListener(setting.MusicOn);
         var vibrateSound = vibrate.SceneObject.GetComponent<ButtonSound>()!;

@@ -1,7 +1,7 @@
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>The meta screens' colours and shapes, after the art direction: cream panels, orange and green primary buttons, cyan gems.</summary>
 public static class MetaLook

@@ -1,4 +1,4 @@
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>The names of the pages the meta screens switch to; the page set must define pages by these names.</summary>
 public static class MetaPageNames

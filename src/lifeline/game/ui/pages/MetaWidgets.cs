@@ -4,7 +4,7 @@ using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 using Lifeline.Game.UI.Pages;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Builds the meta screens' widgets: boxes, labels, buttons with a pressed edge, gems, video badges.</summary>
 public static class MetaWidgets

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Tweening;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Pops its object in with a slight overshoot each time it is shown, on real time so paused screens still move.</summary>
 public sealed class PopIn : Component

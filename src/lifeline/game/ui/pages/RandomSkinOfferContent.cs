@@ -2,9 +2,9 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
-using static Lifeline.Game.UI.MetaWidgets;
+using static Lifeline.Game.UI.Pages.MetaWidgets;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// Fills the random-skin offer: three skin cards (the rare or premium ones glowing), the take buttons, the

@@ -2,7 +2,7 @@ using Lifeline.Game.Level;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>The pictures the skin screens index by skin id: a soft halo in the skin's rarity colour behind its character.</summary>
 public static class SkinArt

@@ -4,9 +4,9 @@ using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
-using static Lifeline.Game.UI.MetaWidgets;
+using static Lifeline.Game.UI.Pages.MetaWidgets;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// Fills the skins screen: the worn character on a pedestal, the rarity tabs, three swiped pages of six cells

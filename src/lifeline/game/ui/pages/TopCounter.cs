@@ -2,9 +2,9 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
-using static Lifeline.Game.UI.MetaWidgets;
+using static Lifeline.Game.UI.Pages.MetaWidgets;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>The diamond total in a pill at the top right, the place diamonds fly to.</summary>
 public static class TopCounter

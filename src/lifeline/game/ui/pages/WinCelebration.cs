@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// The win effect over the whole canvas, above the win page's shade: three firework bursts and a shower of

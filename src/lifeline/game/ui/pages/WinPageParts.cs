@@ -1,6 +1,6 @@
 using Lifeline.Platform;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>
 /// What the win page's content hands back: the reward panel, the gem flight (whose object is the level flow's

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lifeline.Platform;
 using Lifeline.Platform.Tweening;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Rocks its object gently from side to side while shown (a closed gift box asking to be opened).</summary>
 public sealed class Wobble : Component

@@ -2,7 +2,7 @@ using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Pages;
 
 /// <summary>Keeps a portrait in the skin the player wears, refreshed on every <see cref="EventID.SellectSkin"/>.</summary>
 public sealed class WornSkinPortrait : Component

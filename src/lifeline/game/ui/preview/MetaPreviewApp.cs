@@ -1,13 +1,14 @@
 using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Platform;
 using Lifeline.Platform.Device;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Storage;
 using Lifeline.Services;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Preview;
 
 /// <summary>
 /// A developer view of one meta screen over a sky, with a throw-away save and the services in preview mode

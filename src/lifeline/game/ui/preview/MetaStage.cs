@@ -5,7 +5,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.UI;
+namespace Lifeline.Game.UI.Preview;
 
 /// <summary>
 /// A stand-alone stage for one meta screen: the level controllers the screens talk to, a sky, and a canvas

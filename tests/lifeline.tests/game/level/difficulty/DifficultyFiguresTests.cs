@@ -1,6 +1,6 @@
 using Lifeline.Game.Level.Difficulty;
 
-namespace Lifeline.Game.Tests.Level.Difficulty;
+namespace Lifeline.Tests.Game.Level.Difficulty;
 
 /// <summary>The figures the meter reports: the interval of a share, and a step's line handed from a measuring process.</summary>
 public sealed class DifficultyFiguresTests

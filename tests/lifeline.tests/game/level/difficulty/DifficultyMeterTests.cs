@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Level.Difficulty;
+namespace Lifeline.Tests.Game.Level.Difficulty;
 
 /// <summary>The meter plays steps through the real input path and tells what the losses were lost to.</summary>
 public sealed class DifficultyMeterTests

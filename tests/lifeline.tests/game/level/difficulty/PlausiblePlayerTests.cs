@@ -3,7 +3,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Level.Difficulty;
+namespace Lifeline.Tests.Game.Level.Difficulty;
 
 /// <summary>The made-up players drag where a person would: round every solid, into the end zone, and hold as their kind does.</summary>
 public sealed class PlausiblePlayerTests

@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Level.Difficulty;
+namespace Lifeline.Tests.Game.Level.Difficulty;
 
 /// <summary>
 /// The shipped steps measured by the meter against their design. The usual run measures the first ten levels with a

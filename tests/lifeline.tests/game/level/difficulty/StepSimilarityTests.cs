@@ -2,7 +2,7 @@ using Lifeline.App;
 using Lifeline.Game.Level.Difficulty;
 using Lifeline.Game.Level.Layout;
 
-namespace Lifeline.Game.Tests.Level.Difficulty;
+namespace Lifeline.Tests.Game.Level.Difficulty;
 
 /// <summary>No two shipped steps are the same step again, mirrored or moved; and the measure sees such copies.</summary>
 public sealed class StepSimilarityTests

@@ -3,7 +3,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Storage;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Hints;
+namespace Lifeline.Tests.Game.UI.Hints;
 
 public sealed class AccessibilityTests : HintFixture
 {

@@ -4,7 +4,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform.UI;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.UI.Hints;
+namespace Lifeline.Tests.Game.UI.Hints;
 
 /// <summary>A straight-drop step in play, its buttons pressed through the pointer where hit-testing finds them.</summary>
 public abstract class HintFixture : StepFixture

@@ -5,7 +5,7 @@ using Lifeline.Game.UI;
 using Lifeline.Platform.Storage;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.UI.Hints;
+namespace Lifeline.Tests.Game.UI.Hints;
 
 public sealed class HintOfferTests : HintFixture
 {

@@ -7,7 +7,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Input;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Hints;
+namespace Lifeline.Tests.Game.UI.Hints;
 
 public sealed class PlayKeysTests : HintFixture
 {

@@ -8,7 +8,7 @@ using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Layout;
+namespace Lifeline.Tests.Game.UI.Layout;
 
 /// <summary>
 /// Every page and panel state the game builds, over real steps: no text leaves the canvas, and none is drawn over

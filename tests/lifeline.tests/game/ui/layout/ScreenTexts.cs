@@ -3,7 +3,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Layout;
+namespace Lifeline.Tests.Game.UI.Layout;
 
 /// <summary>What a player can read on the canvas right now: each shown text's inked box and each shown button's box, in canvas pixels.</summary>
 internal static class ScreenTexts

@@ -5,7 +5,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class GemFlightTests : GameStateFixture
 {

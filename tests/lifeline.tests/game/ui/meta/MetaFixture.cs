@@ -1,13 +1,15 @@
 using Lifeline.App;
 using Lifeline.Game.Level;
 using Lifeline.Game.Level.Layout;
-using Lifeline.Game.Tests.Services;
+using Lifeline.Tests.Services;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
+using Lifeline.Game.UI.Preview;
 using Lifeline.Platform;
 using Lifeline.Platform.Storage;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 /// <summary>
 /// A meta screen on the stand-alone stage with the services booted. By default every rewarded video is

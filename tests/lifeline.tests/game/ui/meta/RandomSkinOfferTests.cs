@@ -1,7 +1,8 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class RandomSkinOfferTests : MetaFixture
 {

@@ -1,8 +1,9 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class ShopPageTests : MetaFixture
 {

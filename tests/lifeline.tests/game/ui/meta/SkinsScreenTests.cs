@@ -1,9 +1,10 @@
 using Lifeline.Game.Level;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Storage;
 using Lifeline.Services;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class SkinsScreenTests : MetaFixture
 {

@@ -5,10 +5,11 @@ using Lifeline.Game.Level.Scene;
 using Lifeline.Game.Level.Solution;
 using Lifeline.Game.Rope;
 using Lifeline.Game.UI;
+using Lifeline.Game.UI.Pages;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.UI;
 
-namespace Lifeline.Game.Tests.UI.Meta;
+namespace Lifeline.Tests.Game.UI.Meta;
 
 public sealed class WholeLevelTests() : GameStateFixture(withSystems: false)
 {

@@ -1,6 +1,6 @@
 using Lifeline.Platform.Audio;
 
-namespace Lifeline.Game.Tests.UI.Sound;
+namespace Lifeline.Tests.Game.UI.Sound;
 
 /// <summary>Measurements the sound tests take of rendered clips.</summary>
 internal static class ClipProbe

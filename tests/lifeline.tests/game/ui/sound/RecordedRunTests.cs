@@ -7,7 +7,7 @@ using Lifeline.Platform.Audio;
 using Lifeline.Platform.Simulation;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Game.Tests.UI.Sound;
+namespace Lifeline.Tests.Game.UI.Sound;
 
 /// <summary>
 /// The game's own sound over a scripted run, mixed as a device would pull it: the win, a death, the buttons and the

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Lifeline.Game.UI.Sound;
 
-namespace Lifeline.Game.Tests.UI.Sound;
+namespace Lifeline.Tests.Game.UI.Sound;
 
 /// <summary>One bank for all the tests of a class; building it is the slow part.</summary>
 public sealed class SoundBankFixture

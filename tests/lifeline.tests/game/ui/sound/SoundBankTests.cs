@@ -3,7 +3,7 @@ using Lifeline.Game.UI.Sound;
 using Lifeline.Platform.Audio;
 using Xunit.Abstractions;
 
-namespace Lifeline.Game.Tests.UI.Sound;
+namespace Lifeline.Tests.Game.UI.Sound;
 
 public class SoundBankTests(SoundBankFixture fixture, ITestOutputHelper output) : IClassFixture<SoundBankFixture>
 {

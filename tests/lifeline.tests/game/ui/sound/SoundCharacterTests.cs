@@ -1,6 +1,6 @@
 using Lifeline.Game.UI.Sound;
 
-namespace Lifeline.Game.Tests.UI.Sound;
+namespace Lifeline.Tests.Game.UI.Sound;
 
 /// <summary>The shapes the art direction asks for: which way the pitch moves, where the energy sits.</summary>
 public class SoundCharacterTests(SoundBankFixture fixture) : IClassFixture<SoundBankFixture>

@@ -1,7 +1,7 @@
 using Lifeline.Platform.Logging;
 using Lifeline.Platform.Storage;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>Runs isolated from the process see their own current engine, save, log and shared slots, wherever their code runs.</summary>
 public sealed class ProcessWideIsolationTests : IDisposable

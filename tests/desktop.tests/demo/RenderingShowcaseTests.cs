@@ -1,8 +1,12 @@
 using System.Numerics;
+using Lifeline.Desktop.Demo;
+using Lifeline.Platform;
 using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Tests.Rendering;
 
-namespace Lifeline.Platform.Tests.Rendering;
+namespace Lifeline.Desktop.Tests.Demo;
 
+[Collection(ShowcaseTestGroup.Name)]
 public class RenderingShowcaseTests
 {
     [Fact]

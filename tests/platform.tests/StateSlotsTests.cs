@@ -1,4 +1,4 @@
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class StateSlotsTests
 {

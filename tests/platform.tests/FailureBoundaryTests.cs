@@ -4,7 +4,7 @@ using Lifeline.Platform.Logging;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Tests.Rendering;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>Each place the engine calls out to other code: a throw there is logged and the next frame still runs.</summary>
 public class FailureBoundaryTests

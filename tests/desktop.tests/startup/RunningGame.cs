@@ -1,42 +1,34 @@
 using System.Diagnostics;
+using Lifeline.Desktop.Tests.Window;
 
 namespace Lifeline.Desktop.Tests.Startup;
 
 /// <summary>The built game executable run as its own process, with or without a virtual display.</summary>
-public sealed class GameProcess : IDisposable
+public sealed class RunningGame : IDisposable
 {
     private readonly Process _process;
     private readonly Task<string> _stdout;
     private readonly Task<string> _stderr;
 
-    private GameProcess(Process process)
+    private RunningGame(Process process)
     {
         _process = process;
         _stdout = process.StandardOutput.ReadToEndAsync();
         _stderr = process.StandardError.ReadToEndAsync();
     }
 
-    public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
-
     /// <summary>Starts the game with no display named, so nothing may open a window.</summary>
-    public static GameProcess Headless(params string[] args) => Start(Executable, args);
+    public static RunningGame Headless(params string[] args) => Start(GameProcess.Executable, args);
 
     /// <summary>Starts the game in a fresh virtual X display; skips the test when xvfb-run is missing.</summary>
-    public static GameProcess InVirtualDisplay(params string[] args) => InVirtualDisplayOf(Executable, args);
+    public static RunningGame InVirtualDisplay(params string[] args) => InVirtualDisplayOf(GameProcess.Executable, args);
 
     /// <summary>As <see cref="InVirtualDisplay"/>, for a copy of the game elsewhere.</summary>
-    public static GameProcess InVirtualDisplayOf(string executable, params string[] args)
-    {
-        var xvfbRun = (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(directory => Path.Combine(directory, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
-        Skip.If(xvfbRun is null, "xvfb-run is not installed (apt-get install xvfb xauth); the window was not tested");
-        return Start(xvfbRun!, new[] { "-a", "-s", "-screen 0 1280x1024x24", executable }.Concat(args).ToArray());
-    }
+    public static RunningGame InVirtualDisplayOf(string executable, params string[] args) =>
+        Start(GameProcess.XvfbRun(), ["-a", "-s", GameProcess.Screen, executable, .. args]);
 
     /// <summary>Starts <paramref name="program"/> with no display named.</summary>
-    public static GameProcess Start(string program, params string[] args)
+    public static RunningGame Start(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -47,7 +39,7 @@ public sealed class GameProcess : IDisposable
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        return new GameProcess(Process.Start(start)!);
+        return new RunningGame(Process.Start(start)!);
     }
 
     public bool HasExited => _process.HasExited;

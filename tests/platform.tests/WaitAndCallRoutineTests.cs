@@ -1,7 +1,7 @@
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class WaitAndCallRoutineTests
 {

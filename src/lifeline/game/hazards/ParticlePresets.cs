@@ -1,6 +1,7 @@
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Platform.Rendering;
+namespace Lifeline.Game.Hazards;
 
 /// <summary>
 /// Settings for the game's recurring effects; each sets up a system in place and answers it. Apply them in

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lifeline.Platform;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>A component that routines and delayed calls can belong to.</summary>
 public sealed class RoutineHost : Component

@@ -5,7 +5,7 @@ using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Tweening;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class TemplatePoolTests
 {

@@ -12,7 +12,7 @@ namespace Lifeline.Desktop.Drawing;
 /// once instead of once per triangle that touches it. Every triangle is emitted in the one winding
 /// that raylib's back-face culling keeps.
 /// </summary>
-internal sealed class ShapeTessellator
+internal sealed class FeatheredTriangulator
 {
     /// <summary>Caps how far a sharp corner's rim may stick out, as 1/cos² of half its angle.</summary>
     private const float MaxMiterScale = 16f;

@@ -2,7 +2,7 @@ using Lifeline.Platform;
 using Lifeline.Platform.Physics;
 using Lifeline.Platform.Tweening;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class EngineSystemsTests
 {

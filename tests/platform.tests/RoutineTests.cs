@@ -2,7 +2,7 @@ using System.Collections;
 using Lifeline.Platform;
 using Lifeline.Platform.Logging;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class RoutineTests
 {

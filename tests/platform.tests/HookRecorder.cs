@@ -1,6 +1,6 @@
 using Lifeline.Platform;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>Writes "label:hook" into a shared journal for every hook the engine calls.</summary>
 public sealed class HookRecorder : Component

@@ -4,7 +4,7 @@ using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Desktop.Tests.Drawing;
 
-public class ShapeTessellatorTests
+public class FeatheredTriangulatorTests
 {
     public static TheoryData<string, Vector2[]> Outlines => new()
     {
@@ -21,17 +21,17 @@ public class ShapeTessellatorTests
     {
         foreach (var points in new[] { outline, outline.Reverse().ToArray() })
         {
-            var tessellator = new ShapeTessellator();
-            tessellator.AddConvex(points, Color.White);
+            var triangulator = new FeatheredTriangulator();
+            triangulator.AddConvex(points, Color.White);
 
-            var triangles = Triangles(tessellator);
+            var triangles = Triangles(triangulator);
             Assert.True(triangles.Length > 0, $"{shape} drew nothing");
             for (var i = 0; i < triangles.Length; i += 3)
             {
                 var a = triangles[i].Position;
                 var b = triangles[i + 1].Position;
                 var c = triangles[i + 2].Position;
-                Assert.True(ShapeTessellator.IsFrontFacing(a, b, c) || Area(a, b, c) < 1e-3f,
+                Assert.True(FeatheredTriangulator.IsFrontFacing(a, b, c) || Area(a, b, c) < 1e-3f,
                     $"{shape}: triangle {i / 3} would be culled");
             }
         }
@@ -41,29 +41,29 @@ public class ShapeTessellatorTests
     [MemberData(nameof(Outlines))]
     public void Feathered_fill_covers_the_true_area(string shape, Vector2[] outline)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
 
         var expected = MathF.Abs(ShoelaceArea(outline));
         var perimeter = Perimeter(outline);
         // The rim is centred on the edge, so coverage matches the area up to corner effects.
-        Assert.True(MathF.Abs(Coverage(Triangles(tessellator)) - expected) < perimeter * 0.05f + 2f,
-            $"{shape}: coverage {Coverage(Triangles(tessellator))} vs area {expected}");
+        Assert.True(MathF.Abs(Coverage(Triangles(triangulator)) - expected) < perimeter * 0.05f + 2f,
+            $"{shape}: coverage {Coverage(Triangles(triangulator))} vs area {expected}");
     }
 
     [Theory]
     [MemberData(nameof(Outlines))]
     public void Each_corner_is_one_inner_and_one_outer_vertex_shared_by_its_triangles(string shape, Vector2[] outline)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(outline, Color.White);
-        tessellator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
 
-        Assert.Equal(2 * 2 * outline.Length, tessellator.Vertices.Length);
-        var indices = tessellator.Indices.ToArray();
-        Assert.True(indices.All(i => i < tessellator.Vertices.Length), $"{shape}: an index points past the vertices");
+        Assert.Equal(2 * 2 * outline.Length, triangulator.Vertices.Length);
+        var indices = triangulator.Indices.ToArray();
+        Assert.True(indices.All(i => i < triangulator.Vertices.Length), $"{shape}: an index points past the vertices");
         // The second shape's triangles use its own corners only.
         var half = indices.Length / 2;
         Assert.True(indices[half..].All(i => i >= 2 * outline.Length), $"{shape}: the second shape reuses the first one's corners");
@@ -75,12 +75,12 @@ public class ShapeTessellatorTests
     [InlineData(256)]
     public void No_corner_gathers_the_slivers_of_a_fan(int sides)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(Regular(sides, new Vector2(300, 300), 200), Color.White);
+        triangulator.AddConvex(Regular(sides, new Vector2(300, 300), 200), Color.White);
 
         // Cutting ears round by round meets at a corner about twice per round; a fan meets at one corner sides - 2 times.
-        var mostAtOneCorner = tessellator.Indices.ToArray().GroupBy(i => i).Max(g => g.Count());
+        var mostAtOneCorner = triangulator.Indices.ToArray().GroupBy(i => i).Max(g => g.Count());
         var rounds = (int)Math.Ceiling(Math.Log2(sides));
         Assert.True(mostAtOneCorner <= 2 * rounds + 4, $"{sides} sides: {mostAtOneCorner} triangles meet at one corner");
     }
@@ -88,12 +88,12 @@ public class ShapeTessellatorTests
     [Fact]
     public void Rim_fades_from_the_fill_colour_to_transparent()
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
         var fill = new Color(10, 20, 30, 200);
 
-        tessellator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
+        triangulator.AddConvex([new(0, 0), new(50, 0), new(50, 50), new(0, 50)], fill);
 
-        var colours = Triangles(tessellator).Select(v => v.Color).ToHashSet();
+        var colours = Triangles(triangulator).Select(v => v.Color).ToHashSet();
         Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
     }
 
@@ -109,31 +109,31 @@ public class ShapeTessellatorTests
     [MemberData(nameof(Degenerate))]
     public void Degenerate_outline_draws_nothing(string shape, Vector2[] outline)
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
 
-        tessellator.AddConvex(outline, Color.White);
+        triangulator.AddConvex(outline, Color.White);
 
-        Assert.True(tessellator.Indices.Length == 0, $"{shape} drew {tessellator.Indices.Length / 3} triangles");
+        Assert.True(triangulator.Indices.Length == 0, $"{shape} drew {triangulator.Indices.Length / 3} triangles");
     }
 
     [Fact]
     public void Vertical_gradient_runs_from_top_colour_to_bottom_colour()
     {
-        var tessellator = new ShapeTessellator();
+        var triangulator = new FeatheredTriangulator();
         var top = new Color(255, 0, 0);
         var bottom = new Color(0, 0, 255);
 
-        tessellator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
+        triangulator.AddVerticalGradient(new RectF(0, 10, 100, 50), top, bottom);
 
-        Assert.All(Triangles(tessellator), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
-        Assert.Equal(5000f, Coverage(Triangles(tessellator)), 1);
+        Assert.All(Triangles(triangulator), v => Assert.Equal(v.Position.Y == 10 ? top : bottom, v.Color));
+        Assert.Equal(5000f, Coverage(Triangles(triangulator)), 1);
     }
 
     /// <summary>The corners of every triangle in order, three per triangle, as the GPU assembles them.</summary>
-    private static ColoredVertex[] Triangles(ShapeTessellator tessellator)
+    private static ColoredVertex[] Triangles(FeatheredTriangulator triangulator)
     {
-        var vertices = tessellator.Vertices.ToArray();
-        return tessellator.Indices.ToArray().Select(i => vertices[i]).ToArray();
+        var vertices = triangulator.Vertices.ToArray();
+        return triangulator.Indices.ToArray().Select(i => vertices[i]).ToArray();
     }
 
     private static float Coverage(ColoredVertex[] triangles)

@@ -1,6 +1,6 @@
 using Lifeline.Platform;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class FindWithTagTests
 {

@@ -1,4 +1,4 @@
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 /// <summary>A game torn down while another is current still reaches its own state from its last hooks.</summary>
 public class EngineDisposeTests

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Lifeline.Game.Hazards;
+using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
+using Lifeline.Platform.Rendering;
 
-namespace Lifeline.Platform.Rendering;
+namespace Lifeline.Desktop.Demo;
 
 /// <summary>
 /// A fixed scene that shows every kind of renderer once, for eyeballing the renderers on a real host and
@@ -11,7 +14,7 @@ namespace Lifeline.Platform.Rendering;
 /// gradient line; the striped screen-space rope; a black hole and a spark fountain; and the title text.
 /// The view is 10 units wide, centred on the origin. The engine needs a <see cref="RenderSystem"/> to draw it.
 /// </summary>
-public static class RenderingShowcase
+internal static class RenderingShowcase
 {
     public static readonly Color Slate = new(52, 62, 84);
 

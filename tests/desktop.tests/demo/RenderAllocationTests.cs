@@ -1,9 +1,13 @@
 using System.Numerics;
+using Lifeline.Desktop.Demo;
+using Lifeline.Platform;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Rendering;
+using Lifeline.Platform.Tests.Rendering;
 
-namespace Lifeline.Platform.Tests.Rendering;
+namespace Lifeline.Desktop.Tests.Demo;
 
+[Collection(ShowcaseTestGroup.Name)]
 public class RenderAllocationTests
 {
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lifeline.Platform;
 
-namespace Lifeline.Platform.Tests.Core;
+namespace Lifeline.Platform.Tests;
 
 public class SceneTests
 {
