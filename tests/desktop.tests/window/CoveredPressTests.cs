@@ -22,8 +22,8 @@ public class CoveredPressTests(ITestOutputHelper output)
         PID=$!
         for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; exit 3; }
-        eval $(xdotool getwindowgeometry --shell $WID)
-        at() { awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {
+        # The window's place is read again before every tap: a loaded machine may still be settling its size.
+        at() { eval $(xdotool getwindowgeometry --shell $WID); awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {
           s = W / 1080; if (H / 1920 < s) s = H / 1920;
           printf "%d %d\n", X + (W - 1080 * s) / 2 + x * s, Y + (H - 1920 * s) / 2 + y * s }'; }
         tap() { read px py <<< "$(at $1 $2)"; xdotool mousemove $px $py; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep ${3:-0.4}; }

@@ -43,11 +43,15 @@ internal static class ScriptedWindow
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the scripted game did not exit within {limit.TotalSeconds:0} s");
+            process.WaitForExit();
+            Assert.Fail($"the scripted game did not exit within {limit.TotalSeconds:0} s; the script said:\n{stdout.Result}{stderr.Result}\nthe game's last lines:\n{LastLines(Path.Combine(data, "stdout.txt"))}");
         }
         output.WriteLine(stdout.Result);
         output.WriteLine(stderr.Result);
     }
+
+    private static string LastLines(string path) =>
+        File.Exists(path) ? string.Join('\n', File.ReadLines(path).TakeLast(40)) : "(none)";
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
