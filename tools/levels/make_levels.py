@@ -549,7 +549,7 @@ level(NONE, 280,
       variant(70, 19, dx=-0.2, people=9, finish=8, add_waiting=[(1.0, -2.8)],
               hazards=[gun(-4.2, -0.6, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -0.6, 0.4, 0.9)]),
       variant(71, 15, **M, finish=6,
-              hazards=[gun(4.2, -2.2, "left", interval=1.3, speed=4.5, life=3.0), catcher(-4.4, -2.2, 0.4, 0.9)],
+              hazards=[gun(4.2, -2.2, "left", interval=1.5, speed=4.5, life=3.0), catcher(-4.4, -2.2, 0.4, 0.9)],
               timing=[("wait", 1.0), ("hold", 1.4)]))
 level(SKIN_RARE, 300,
       variant(72, 41, **M, people=12, finish=7,
