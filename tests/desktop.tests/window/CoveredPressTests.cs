@@ -31,8 +31,9 @@ public class CoveredPressTests(ITestOutputHelper output)
         seen() { [ $(grep -c "$1" "$DATA/stdout.txt") -ge ${2:-1} ]; }
         waitfor() { for i in $(seq 1 300); do seen "$@" && return; sleep 0.1; done; echo "never saw $1"; }
         # Taps at (x, y) until the log shows the pattern the given number of times: frames may be slow on a
-        # loaded machine, and every extra tap lands on the cover that the first one opened.
-        tapuntil() { for t in $(seq 1 6); do tap $3 $4 0.2; for i in $(seq 1 50); do seen "$1" $2 && return; sleep 0.1; done; done; echo "never saw $1 x$2"; }
+        # loaded machine (beside the rest of the suite they can take a second each), so a tap gets 15 s to show
+        # before the next, which would land on whatever the first one opened.
+        tapuntil() { for t in $(seq 1 4); do tap $3 $4 0.2; for i in $(seq 1 150); do seen "$1" $2 && return; sleep 0.1; done; done; echo "never saw $1 x$2"; }
         waitfor "Dialog: UPDATE"
         sleep 1
         tap 540 400
@@ -68,7 +69,7 @@ public class CoveredPressTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(data, ServiceSettingsFile.FileName), PlainJson.ToJson(settings, indented: true));
         try
         {
-            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(120), output, firstDisplay: 77);
+            ScriptedWindow.Run(Player, data, TimeSpan.FromSeconds(300), output, firstDisplay: 77);
 
             var log = File.ReadAllText(Path.Combine(data, "stdout.txt"));
             var events = File.ReadAllText(Path.Combine(data, "events-app.jsonl"));

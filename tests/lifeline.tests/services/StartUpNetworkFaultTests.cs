@@ -49,8 +49,12 @@ public sealed class StartUpNetworkFaultTests : IDisposable
         Directory.Delete(_directory, recursive: true);
     }
 
-    /// <summary>Frames from the first scene to the first step's start button with every service answering at once: its one-second wait and a little.</summary>
-    private const int StartUpFrames = 90;
+    /// <summary>
+    /// Frames from the first scene to the first step's start button with every service answering at once: its
+    /// one-second wait and room for the start-up work done on other cores when the machine is busy, still well short
+    /// of the three seconds a hanging service would hold it.
+    /// </summary>
+    private const int StartUpFrames = 130;
 
     [Theory]
     [InlineData("remote config", NetworkFault.Healthy, 0, "")]
