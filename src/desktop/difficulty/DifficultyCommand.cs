@@ -7,8 +7,9 @@ using Lifeline.Platform.Logging;
 namespace Lifeline.Desktop.Difficulty;
 
 /// <summary>
-/// <c>--difficulty</c>: measures the shipped steps with the difficulty meter. The game keeps process-wide state, so
-/// the steps are shared out among child processes of this program, each measuring its part and printing a line per step.
+/// <c>--difficulty</c>: measures the shipped steps with the difficulty meter. The steps are shared out among child
+/// processes of this program, each measuring its part on a core of its own and printing a line per step; a child that
+/// fails is reported with what it wrote to standard error, and the command fails with it.
 /// </summary>
 internal static class DifficultyCommand
 {
