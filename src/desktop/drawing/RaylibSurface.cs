@@ -113,6 +113,15 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Submit();
     }
 
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        if (colors.Length != points.Length)
+            throw new ArgumentException($"{colors.Length} colours for {points.Length} points: a shaded polygon needs one per point");
+        _triangulator.Clear();
+        _triangulator.AddConvex(points, colors);
+        Submit();
+    }
+
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
     {
         // A hairline is drawn one target pixel wide and faded instead, which reads as thinner without flicker.

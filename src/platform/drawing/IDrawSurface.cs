@@ -21,6 +21,9 @@ public interface IDrawSurface
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
     void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
 
+    /// <summary>A convex polygon with a colour at each point, blended smoothly across the inside: one colour per point.</summary>
+    void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors);
+
     /// <summary>A straight line of the given thickness in pixels.</summary>
     void Line(Vector2 from, Vector2 to, float thickness, Color color);
 

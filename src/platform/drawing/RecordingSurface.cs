@@ -52,6 +52,14 @@ public sealed class RecordingSurface : IDrawSurface
         Add("polygon", points.Length == 0 ? sum : sum / points.Length, color);
     }
 
+    /// <summary>Recorded as "shaded polygon" at the centre, with the first point's colour.</summary>
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in points) sum += p;
+        Add("shaded polygon", points.Length == 0 ? sum : sum / points.Length, colors.Length == 0 ? default : colors[0]);
+    }
+
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Add("line", (from + to) / 2f, color);
 
     public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)

@@ -64,6 +64,12 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("polygon", points.ToArray(), [], 0f, color);
     }
 
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        _inner.FillConvexPolygon(points, colors);
+        Shapes.Add(new CapturedShape("shaded polygon", points.ToArray(), [], 0f, colors[0], TextureId.None) { PointColors = colors.ToArray() });
+    }
+
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
     {
         _inner.Line(from, to, thickness, color);

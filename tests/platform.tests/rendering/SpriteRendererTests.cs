@@ -91,7 +91,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void A_rotated_gradient_runs_from_the_top_colour_to_the_bottom_colour_in_the_sprites_own_frame()
+    public void A_rotated_gradient_is_one_polygon_shading_from_the_top_colour_to_the_bottom_colour_in_the_sprites_own_frame()
     {
         using var scene = new RenderScene();
         // Turned upside down: the sprite's top colour must now be at the bottom of the screen.
@@ -101,12 +101,16 @@ public class SpriteRendererTests
 
         scene.Engine.Render(surface);
 
-        var bands = surface.OfKind("polygon").ToArray();
-        Assert.True(bands.Length > 4);
-        var first = bands[0];
-        var last = bands[^1];
-        Assert.True(first.Color.R > 200 && last.Color.R < 50);
-        Assert.True(first.Points.Average(p => p.Y) > last.Points.Average(p => p.Y), "the white band should be lower on screen");
+        // One shape, no bands: every corner carries the colour of its height, so the inside shades smoothly.
+        var shaded = Assert.Single(surface.Shapes);
+        Assert.Equal("shaded polygon", shaded.Kind);
+        var top = shaded.Points.Min(p => p.Y);
+        var bottom = shaded.Points.Max(p => p.Y);
+        for (var i = 0; i < shaded.Points.Length; i++)
+        {
+            var whiteness = (shaded.Points[i].Y - top) / (bottom - top);
+            Assert.InRange(shaded.PointColors[i].R, whiteness * 255f - 2f, whiteness * 255f + 2f);
+        }
     }
 
     [Fact]
