@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Lifeline.Desktop.Fonts;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Skeletal.Atlas;
@@ -21,15 +20,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>Distance between the tops of consecutive lines of text, in ems.</summary>
     public const float LineHeightEm = 1.2f;
 
-    /// <summary>A quad's two triangles in the winding raylib keeps when its first three corners are front-facing.</summary>
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
-
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
     private readonly DeferredClear _clear = new();
     private readonly FeatheredTriangulator _triangulator = new();
-    private readonly List<Vector2> _outline = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
     private CanvasTarget _target = CanvasTarget.Whole(Canvas.Width, Canvas.Height);
@@ -51,7 +46,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     internal void BeginFrame(CanvasTarget target)
     {
         _batch ??= new TriangleBatch();
-        _batch.BeginFrame();
+        _batch.BeginFrame(1f / target.PixelsPerCanvasPixel);
         _target = target;
         _targetScale = target.PixelsPerCanvasPixel;
         _triangulator.FeatherPixels = 1f / _targetScale;
@@ -78,8 +73,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRect(RectF rect, Color color)
     {
-        ShapeOutlines.Rect(rect, _outline);
-        FillOutline(color);
+        if (SmoothBox.Rect(rect, 0f) is { } box) Submit(box, color);
     }
 
     public void FillRectGradient(RectF rect, Color top, Color bottom)
@@ -92,15 +86,13 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
-        ShapeOutlines.RoundedRect(rect, radius, _targetScale, _outline);
-        FillOutline(color);
+        if (SmoothBox.Rect(rect, radius) is { } box) Submit(box, color);
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
-        ShapeOutlines.Circle(center, radius, _targetScale, _outline);
-        FillOutline(color);
+        Submit(SmoothBox.Circle(center, radius), color);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
@@ -131,8 +123,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
             color = color.WithAlpha(color.Af * MathF.Max(thickness / onePixel, 0f));
             thickness = onePixel;
         }
-        ShapeOutlines.Line(from, to, thickness, _outline);
-        FillOutline(color);
+        if (SmoothBox.Line(from, to, thickness) is { } box) Submit(box, color);
     }
 
     public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
@@ -140,16 +131,10 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        var vertices = Reserve(_textures.Get(texture).Id, 4, QuadIndices.Length, out var indices, out var first);
+        var vertices = Reserve(_textures.Get(texture).Id, 4, SmoothBox.IndexCount, out var indices, out var first);
         for (var i = 0; i < 4; i++)
             vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
-        var frontFacing = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2]);
-        for (var i = 0; i < QuadIndices.Length; i += 3)
-        {
-            indices[i] = (ushort)(first + QuadIndices[i]);
-            indices[i + 1] = (ushort)(first + QuadIndices[frontFacing ? i + 1 : i + 2]);
-            indices[i + 2] = (ushort)(first + QuadIndices[frontFacing ? i + 2 : i + 1]);
-        }
+        SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
@@ -226,11 +211,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     // Raylib turns the y-down rows into the framebuffer's bottom-up rows itself.
     private static void Scissor(PixelRect pixels) => Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
 
-    private void FillOutline(Color color)
+    private void Submit(SmoothBox box, Color color)
     {
-        _triangulator.Clear();
-        _triangulator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
-        Submit();
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, out var indices, out var first);
+        // A pixel's worth of margin holds the soft edge, which reaches half a pixel outside the box.
+        box.Write(1f / _targetScale, color, vertices, indices, first);
     }
 
     private void Submit()
