@@ -32,7 +32,8 @@ internal sealed class FlatShader : IDisposable
         """;
 
     // The rounded box's signed distance (negative inside), and a coverage that ramps over one target pixel centred on
-    // the edge: the same soft edge the feathered rims of polygons have.
+    // the edge: the same soft edge the feathered rims of polygons have. Vertices without a box (a half-width of a
+    // million pixels, far past any canvas) keep their colour as it is, which saves the sky a pass of arithmetic.
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
@@ -42,9 +43,11 @@ internal sealed class FlatShader : IDisposable
         uniform float pixel;
         void main()
         {
+            finalColor = fragColor;
+            if (box.x >= 1e5) return;
             vec2 q = abs(fromCentre) - box.xy + box.z;
             float distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - box.z;
-            finalColor = vec4(fragColor.rgb, fragColor.a * clamp(0.5 - distance / pixel, 0.0, 1.0));
+            finalColor.a *= clamp(0.5 - distance / pixel, 0.0, 1.0);
         }
         """;
 

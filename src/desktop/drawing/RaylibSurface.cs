@@ -81,7 +81,19 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _clear.Gradient(rect, top, bottom, _blend);
         _triangulator.Clear();
         _triangulator.AddVerticalGradient(rect, top, bottom);
+        if (_blend != BlendMode.Alpha || top.A != 255 || bottom.A != 255)
+        {
+            Submit();
+            return;
+        }
+        // Opaque in normal blending, it replaces what is under it: unblended, software GL never reads those pixels back.
+        ClearIfOwed();
+        FlushQueuedText();
+        FlushShapes();
+        Rlgl.DisableColorBlend();
         Submit();
+        FlushShapes();
+        Rlgl.EnableColorBlend();
     }
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
@@ -245,13 +257,16 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         ClearIfOwed();
-        // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
-        if (_textQueued)
-        {
-            Rlgl.DrawRenderBatchActive();
-            _textQueued = false;
-        }
+        FlushQueuedText();
         return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
+    }
+
+    // Text waits in raylib's own batch; it goes before any shape after it so the picture keeps its drawing order.
+    private void FlushQueuedText()
+    {
+        if (!_textQueued) return;
+        Rlgl.DrawRenderBatchActive();
+        _textQueued = false;
     }
 
     private void FlushShapes() => _batch?.Flush();
