@@ -11,8 +11,8 @@ namespace Lifeline.Desktop.Drawing;
 /// <summary>
 /// Draws the game's frames with raylib into the window or a render texture, at a size that may be smaller or larger
 /// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
-/// curve facets, hairlines and clips follow the target's own pixels. Shapes and textured quads are
-/// batched; a change of texture, blend, clip or a line of text ends a batch. Only valid between
+/// edges, hairlines and clips follow the target's own pixels. Shapes, textured quads and text glyphs are
+/// batched; a change of texture, blend or clip ends a batch. Only valid between
 /// <see cref="BeginFrame"/> and <see cref="EndFrame"/>, which the window calls around a render.
 /// </summary>
 public sealed class RaylibSurface : IDrawSurface, IDisposable
@@ -25,11 +25,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     private readonly ClipStack _clips = new();
     private readonly DeferredClear _clear = new();
     private readonly FeatheredTriangulator _triangulator = new();
+    private readonly List<GlyphQuad> _glyphQuads = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
     private CanvasTarget _target = CanvasTarget.Whole(Canvas.Width, Canvas.Height);
     private float _targetScale = 1f;
-    private bool _textQueued;
 
     /// <param name="rasteriseSkeletons">False draws characters polygon by polygon, to compare the atlas against.</param>
     public RaylibSurface(InterFonts fonts, bool rasteriseSkeletons)
@@ -88,7 +88,6 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         }
         // Opaque in normal blending, it replaces what is under it: unblended, software GL never reads those pixels back.
         ClearIfOwed();
-        FlushQueuedText();
         FlushShapes();
         Rlgl.DisableColorBlend();
         Submit();
@@ -152,17 +151,26 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
-        ClearIfOwed();
-        FlushShapes();
-        _textQueued = true;
-        var font = _fonts.For(weight, size);
-        var tint = ToRaylib(color);
+        var glyphs = _fonts.GlyphsFor(weight, size);
         var lineTop = topLeft.Y;
         foreach (var line in new TextLines(text))
         {
-            Raylib.DrawTextEx(font, line, new Vector2(topLeft.X, lineTop), size, 0f, tint);
+            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _glyphQuads);
+            foreach (var glyph in _glyphQuads) Glyph(glyphs.TextureId, glyph, color);
             lineTop += size * LineHeightEm;
         }
+    }
+
+    private void Glyph(uint texture, GlyphQuad glyph, Color tint)
+    {
+        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
+        var (place, uv) = (glyph.Canvas, glyph.Texture);
+        Span<Vector2> corners = [place.Min, new(place.Right, place.Y), new(place.Right, place.Bottom), new(place.X, place.Bottom)];
+        vertices[0] = new BatchVertex(place.X, place.Y, uv.X, uv.Y, tint);
+        vertices[1] = new BatchVertex(place.Right, place.Y, uv.Right, uv.Y, tint);
+        vertices[2] = new BatchVertex(place.Right, place.Bottom, uv.Right, uv.Bottom, tint);
+        vertices[3] = new BatchVertex(place.X, place.Bottom, uv.X, uv.Bottom, tint);
+        SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
     /// <summary>Width of the longest line; height from the first line's top to the last line's bottom.</summary>
@@ -250,26 +258,16 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
         var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
         if (keepToArea) Scissor(_target.Area);
-        Raylib.ClearBackground(ToRaylib(color));
+        Raylib.ClearBackground(new Raylib_cs.Color(color.R, color.G, color.B, color.A));
         if (keepToArea) Raylib.EndScissorMode();
     }
 
     private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         ClearIfOwed();
-        FlushQueuedText();
         return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
-    }
-
-    // Text waits in raylib's own batch; it goes before any shape after it so the picture keeps its drawing order.
-    private void FlushQueuedText()
-    {
-        if (!_textQueued) return;
-        Rlgl.DrawRenderBatchActive();
-        _textQueued = false;
     }
 
     private void FlushShapes() => _batch?.Flush();
 
-    private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 }
