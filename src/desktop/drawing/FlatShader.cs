@@ -45,8 +45,19 @@ internal sealed class FlatShader : IDisposable
         {
             finalColor = fragColor;
             if (box.x >= 1e5) return;
-            vec2 q = abs(fromCentre) - box.xy + box.z;
-            float distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - box.z;
+            float distance;
+            if (box.z < 0.0)
+            {
+                // An ellipse: its implicit function over the length of its gradient, exact enough within a pixel of the edge.
+                float k1 = length(fromCentre / box.xy);
+                float k2 = length(fromCentre / (box.xy * box.xy));
+                distance = k2 > 0.0 ? k1 * (k1 - 1.0) / k2 : -min(box.x, box.y);
+            }
+            else
+            {
+                vec2 q = abs(fromCentre) - box.xy + box.z;
+                distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - box.z;
+            }
             finalColor.a *= clamp(0.5 - distance / pixel, 0.0, 1.0);
         }
         """;

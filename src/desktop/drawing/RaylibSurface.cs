@@ -106,6 +106,12 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Submit(SmoothBox.Circle(center, radius), color);
     }
 
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color)
+    {
+        if (radii.X <= 0f || radii.Y <= 0f) return;
+        Submit(SmoothBox.Ellipse(center, radii), color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         FillConvexPolygon([a, b, c], color);
 

@@ -28,6 +28,12 @@ internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 
 
     public static SmoothBox Circle(Vector2 center, float radius) => new(center, Vector2.UnitX, new Vector2(radius), radius);
 
+    /// <summary>An ellipse along the canvas's axes; the shader knows it by its radius, which no box has.</summary>
+    public static SmoothBox Ellipse(Vector2 center, Vector2 radii) => new(center, Vector2.UnitX, radii, EllipseRadius);
+
+    /// <summary>The corner radius that marks an ellipse whose radii are the half width and half height.</summary>
+    public const float EllipseRadius = -1f;
+
     /// <summary>A straight line with square (flush) ends; null when it has no length.</summary>
     public static SmoothBox? Line(Vector2 from, Vector2 to, float thickness)
     {

@@ -18,6 +18,9 @@ public interface IDrawSurface
     void FillRectGradient(RectF rect, Color top, Color bottom);
     void FillRoundedRect(RectF rect, float radius, Color color);
     void FillCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>An ellipse whose axes run along the canvas's: <paramref name="radii"/> are its half width and half height.</summary>
+    void FillEllipse(Vector2 center, Vector2 radii, Color color);
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
     void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
 

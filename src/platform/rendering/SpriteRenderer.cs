@@ -98,6 +98,9 @@ public sealed class SpriteRenderer : Renderer
             case SpriteShape.Circle when uniform && bottom is null:
                 surface.FillCircle(rect.Center, rect.Width * 0.5f, top);
                 return true;
+            case SpriteShape.Circle or SpriteShape.Ellipse when bottom is null:
+                surface.FillEllipse(rect.Center, rect.Size * 0.5f, top);
+                return true;
             default:
                 return false;
         }

@@ -52,6 +52,13 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("circle", [center], [], radius, color);
     }
 
+    /// <summary>Kept with its two radii as its points.</summary>
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color)
+    {
+        _inner.FillEllipse(center, radii, color);
+        Keep("ellipse", [center, radii], [], 0f, color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         _inner.FillTriangle(a, b, c, color);

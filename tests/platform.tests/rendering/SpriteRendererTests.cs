@@ -74,6 +74,29 @@ public class SpriteRendererTests
         Assert.Equal(0.25f * RenderScene.PixelsPerUnit, Assert.Single(surface.OfKind("roundrect")).Size, Tolerance);
     }
 
+    [Theory]
+    // rotation (degrees), scale x, scale y, what the surface is asked for
+    [InlineData(0f, 1f, 1f, "ellipse")]
+    [InlineData(180f, 2f, 0.5f, "ellipse")]
+    [InlineData(30f, 1f, 1f, "polygon")]
+    public void An_ellipse_along_the_canvas_axes_is_the_surfaces_own_ellipse_and_a_turned_one_a_polygon(float degrees, float sx, float sy, string kind)
+    {
+        using var scene = new RenderScene();
+        var o = scene.Object("cloud", 1f, -1f, rotationDegrees: degrees);
+        o.Transform.LocalScale = new Vector3(sx, sy, 1f);
+        o.AddComponent<SpriteRenderer>().Sprite = Sprite.Ellipse("cloud", new Vector2(3f, 1f), Color.White);
+        var surface = new GeometrySurface();
+
+        scene.Engine.Render(surface);
+
+        var shape = Assert.Single(surface.Shapes);
+        Assert.Equal(kind, shape.Kind);
+        if (kind != "ellipse") return;
+        Assert.Equal(RenderScene.Canvas(1f, -1f), shape.Points[0]);
+        Assert.Equal(1.5f * sx * RenderScene.PixelsPerUnit, shape.Points[1].X, Tolerance);
+        Assert.Equal(0.5f * sy * RenderScene.PixelsPerUnit, shape.Points[1].Y, Tolerance);
+    }
+
     [Fact]
     public void An_outline_is_drawn_behind_the_fill_and_larger_by_its_width()
     {
