@@ -565,15 +565,15 @@ level(NONE, 300,
       variant(75, 16, **M, people=10, finish=7, add_obstacles=[shield(-3.5, 1)],
               hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=0.9, off=2.2, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
 # 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
-# gun firing across the drop below it.
+# gun firing across the drop below it, where every rider is needed: one shot fits between two bursts, not into a stream.
 level(NONE, 300,
       variant(76, 8, dx=0.3, people=8, finish=8,
               hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
               timing=[("wait", 2.2), ("hold", 1.2)]),
       variant(77, 21, dx=0.2),
-      variant(78, 18, people=9, finish=8,
+      variant(78, 18, people=9, finish=9,
               hazards=[gun(4.2, -2.8, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
-              timing=[("wait", 0.4), ("hold", 1.3)]))
+              timing=[("wait", 0.62), ("hold", 0.45), ("wait", 1.15), ("hold", 0.8)]))
 # 39: the angled corner from the other side with a spike crossing under it.
 level(DIAMOND, 350,
       variant(79, 14, **M, people=9, finish=8,
