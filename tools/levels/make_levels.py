@@ -639,12 +639,13 @@ level(NONE, 380,
               timing=[("wait", 1.6), ("hold", 1.3)]),
       variant(95, 21, **M, people=9, finish=10, hazards=[cannon(4.3, -3.6, 35, interval=0.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.35), ("hold", 1.3)]))
-# 48: a swing over the shelf, a bomb beside the boulders with the always-on beam under them, then a rotor over the
-# friend's block and the always-on beam by the end zone.
+# 48: a swing over the shelf that leaves room to lose only two riders, so they go down in short bursts between its
+# passes; a bomb beside the boulders with the always-on beam under them, then a rotor over the friend's block and the
+# always-on beam by the end zone.
 level(NONE, 400,
-      variant(96, 9, people=10, finish=7,
-              hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
-              timing=[("wait", 0.65), ("hold", 1.2)]),
+      variant(96, 9, people=11, finish=9,
+              hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.5, spin=-300)],
+              timing=[("wait", 1.0), ("hold", 0.3), ("wait", 1.15), ("hold", 0.4), ("wait", 0.85), ("hold", 0.8)]),
       variant(97, 16, **M, people=9, finish=6, add_obstacles=[shield(-3.4, -1)],
               hazards=[bomb(0.6, -3.4, mover="orbit", radius=0.35, speed=1.5, angle=0), laser(4.3, -3.4, 180, "blink", delay=0.5, on=1.5, off=1.3, length=8.1)],
               timing=[("wait", 2.08), ("hold", 1.2)]),
