@@ -664,12 +664,12 @@ level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
       rope_diamonds(variant(101, 9, people=9, finish=6, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0),
                                      enemy(-0.6, -2.6, 0.6, "spike", "orbit", radius=0.7, speed=1.2, angle=90)],
                             timing=[("wait", 2.9), ("hold", 1.3)]), 5))
-# 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
-# two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
+# 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, every rider
+# needed, so they go down in two bursts between its shots; then the two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
 level(SKIN_RARE, 450,
-      variant(102, 13, people=10, finish=9,
-              hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(0.3, -2.1, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 0.9), ("hold", 1.3)]),
+      variant(102, 13, people=10, finish=10,
+              hazards=[cannon(4.3, -3.0, 35, interval=1.7, speed=7.0, life=3.0), enemy(0.3, -2.1, 0.6, "spike", "walker", speed=2.2)],
+              timing=[("wait", 0.75), ("hold", 0.45), ("wait", 1.1), ("hold", 0.8)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=4.0),
                        laser(4.3, -3.8, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
