@@ -674,12 +674,13 @@ level(SKIN_RARE, 450,
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=4.0),
                        laser(4.3, -3.8, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 1.92), ("hold", 1.3)]))
-# 52: the finale: a blade swinging under the zigzag's top shelf, then a saw orbiting in the boulder field over a gun,
+# 52: the finale: a slow blade swinging under the zigzag's top shelf past which only one rider may be lost, so they go
+# down in three bursts between its passes; then a saw orbiting in the boulder field over a gun,
 # then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
-      variant(104, 6, people=10, finish=8,
-              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
-              timing=[("wait", 2.45), ("hold", 1.4)]),
+      variant(104, 6, people=10, finish=9,
+              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=50, end_angle=-50, time=1.5, spin=-300), bomb(-3.2, 3.4)],
+              timing=[("wait", 0.5), ("hold", 0.3), ("wait", 0.92), ("hold", 0.4), ("wait", 1.08), ("hold", 0.8)]),
       variant(105, 19, people=11, finish=8,
               hazards=[enemy(1.4, 0.4, 0.55, "saw", "orbit", radius=1.25, speed=1.8, angle=0, spin=-300),
                        gun(-4.2, -4.0, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -4.0, 0.4, 0.9)],
