@@ -639,11 +639,11 @@ level(NONE, 380,
               timing=[("wait", 1.6), ("hold", 1.3)]),
       variant(95, 21, **M, people=9, finish=10, hazards=[cannon(4.3, -3.6, 35, interval=0.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.35), ("hold", 1.3)]))
-# 48: a swing over the shelf that leaves room to lose only two riders, so they go down in short bursts between its
+# 48: a swing over the shelf that leaves room to lose only one rider, so they go down in short bursts between its
 # passes; a bomb beside the boulders with the always-on beam under them, then a rotor over the friend's block and the
 # always-on beam by the end zone.
 level(NONE, 400,
-      variant(96, 9, people=11, finish=9,
+      variant(96, 9, people=11, finish=10,
               hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.5, spin=-300)],
               timing=[("wait", 1.0), ("hold", 0.3), ("wait", 1.15), ("hold", 0.4), ("wait", 0.85), ("hold", 0.8)]),
       variant(97, 16, **M, people=9, finish=6, add_obstacles=[shield(-3.4, -1)],
