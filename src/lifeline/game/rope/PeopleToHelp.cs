@@ -39,7 +39,8 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
         carrier.countHelp += 1;
         if (Log.Enabled) Log.Info(SceneObject.Name + "   " + carrier.SceneObject.Name);
         myFollow.peopleHelpPos = carrier.Transform.Position;
-        myFollow.waypoints = new List<System.Numerics.Vector3>(carrier.waypoints);
+        myFollow.waypoints.Clear();
+        myFollow.waypoints.AddRange(carrier.waypoints);
         myFollow.waypointindex = carrier.waypointindex;
         // From now on it rides like any other rider, on their layer, so riders do not touch each other.
         SceneObject.Layer = carrier.SceneObject.Layer;
