@@ -83,6 +83,9 @@ public abstract class Tween
 
     internal long CreatedFrame { get; set; }
 
+    /// <summary>The number given when the tween was made or last replayed: its duration, or its speed when speed-based.</summary>
+    internal float DurationOrSpeed => _durationOrSpeed;
+
     /// <summary>Counts the plays of a prepared tween, so the running order can tell its current play from an earlier one.</summary>
     internal int Play { get; private set; }
     internal Action? CompleteCallback { get; set; }

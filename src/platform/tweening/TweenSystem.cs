@@ -83,6 +83,22 @@ public sealed class TweenSystem : IEngineSystem
     public PathTween PreparePath(Transform target, int capacity) => Prepared(target, new PathTween(target, capacity));
 
     /// <summary>
+    /// An idle change of <paramref name="target"/>'s local scale to <paramref name="end"/> in <paramref name="duration"/> seconds,
+    /// made now (set its options once) and played by <see cref="Replay{T}(T)"/> as often as needed.
+    /// </summary>
+    public ScaleTween PrepareScale(Transform target, Vector3 end, float duration) => Prepared(target, new ScaleTween(target, end, duration, onlyY: false));
+
+    /// <summary>
+    /// Plays a prepared tween again with the end and duration it has, from the next frame on, as a tween made now with the
+    /// same options would; an earlier play still running is dropped.
+    /// </summary>
+    public T Replay<T>(T tween) where T : Tween
+    {
+        tween.Rearm(tween.DurationOrSpeed);
+        return Add(tween);
+    }
+
+    /// <summary>
     /// Plays a prepared move again, to <paramref name="end"/> in <paramref name="durationOrSpeed"/> (a speed when it is speed-based),
     /// from the next frame on, as a move made now with the same options would; an earlier play still running is dropped.
     /// </summary>

@@ -31,7 +31,7 @@ public sealed class Follow : Component, ITriggerEnter2D
     public Vector3 peopleHelpPos;
 
     // Room for a rope's path as long as the shipped steps make them; a longer one grows the lists once.
-    private const int ExpectedPathPoints = 32;
+    private const int ExpectedPathPoints = 64;
 
     private bool _started;
     private float _rideSpeed;
