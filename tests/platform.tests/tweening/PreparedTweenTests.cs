@@ -82,6 +82,27 @@ public class PreparedTweenTests
     }
 
     [Fact]
+    public void A_prepared_scale_replays_with_the_end_and_duration_it_was_made_with()
+    {
+        using var rig = new TweenRig(frameSeconds: 0.05);
+        var fresh = rig.NewTarget("fresh", Vector3.Zero);
+        var pulse = rig.Tweens.PrepareScale(rig.Target, new Vector3(1.2f), 0.1f).SetLoops(2, LoopType.Yoyo);
+        for (var play = 0; play < 3; play++)
+        {
+            rig.Tweens.Replay(pulse);
+            fresh.TweenScale(new Vector3(1.2f), 0.1f).SetLoops(2, LoopType.Yoyo);
+            for (var frame = 0; frame < 6; frame++)
+            {
+                rig.Step();
+                Assert.Equal(fresh.LocalScale, rig.Target.LocalScale);
+            }
+        }
+
+        Assert.Equal(Vector3.One, rig.Target.LocalScale);
+        Assert.Equal(0, rig.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void A_replayed_path_takes_its_new_points_and_counts_its_waypoints_from_the_start()
     {
         using var rig = new TweenRig(frameSeconds: 0.25);
