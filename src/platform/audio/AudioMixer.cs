@@ -41,6 +41,21 @@ public sealed class AudioMixer
         return voice;
     }
 
+    /// <summary>
+    /// Plays <paramref name="voice"/>, a finished voice of the caller's own, again with <paramref name="clip"/>, so that a sound
+    /// started on every event allocates nothing. Whether or not the mix has dropped the finished voice yet, it plays once.
+    /// </summary>
+    public void Restart(AudioVoice voice, PcmClip clip, float volume, bool loop)
+    {
+        if (!voice.Finished) throw new InvalidOperationException("only a finished voice can be started again");
+        lock (_gate)
+        {
+            voice.Reset(clip, volume, loop);
+            if (!_voices.Contains(voice)) _voices.Add(voice);
+        }
+        VoiceStarted?.Invoke(voice);
+    }
+
     /// <summary>Fills <paramref name="output"/> with the next samples (silence while paused).</summary>
     public void Render(Span<short> output)
     {

@@ -84,7 +84,13 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(PcmClip clip, float volumeScale = 1f)
     {
-        _oneShots.RemoveAll(static v => v.Finished);
+        // The source's finished one-shots are its own (nobody else holds them), so the next one reuses one.
+        foreach (var voice in _oneShots)
+        {
+            if (!voice.Finished) continue;
+            Mixer.Restart(voice, clip, _volume * volumeScale, loop: false);
+            return;
+        }
         _oneShots.Add(Mixer.Start(clip, _volume * volumeScale, loop: false));
     }
 

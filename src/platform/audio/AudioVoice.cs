@@ -10,7 +10,7 @@ public sealed class AudioVoice
         Loop = loop;
     }
 
-    public PcmClip Clip { get; }
+    public PcmClip Clip { get; private set; }
     public float Volume { get; set; }
     public bool Loop { get; set; }
     public bool Paused { get; set; }
@@ -22,6 +22,17 @@ public sealed class AudioVoice
     public double PositionSeconds => PositionFrames / Clip.SampleRateHz;
 
     public void Stop() => Finished = true;
+
+    /// <summary>Starts over with another clip, as a voice made now would; only for a finished voice that nobody else holds.</summary>
+    internal void Reset(PcmClip clip, float volume, bool loop)
+    {
+        Clip = clip;
+        Volume = volume;
+        Loop = loop;
+        Paused = false;
+        PositionFrames = 0;
+        Finished = false;
+    }
 
     /// <summary>Adds this voice into <paramref name="output"/> (mono, at <paramref name="outputRateHz"/>) and advances it.</summary>
     internal void MixInto(Span<float> output, int outputRateHz)
