@@ -74,7 +74,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
         API.Instance.ShowBanner();
         currentLevelData = LevelManager.Instance.currentLevelData;
         layer = 0;
-        totalPeople = currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
+        totalPeople = CountPeopleInStep();
+        // Room for everyone to arrive, so an arrival never grows the list while others ride.
+        reachedpeople.EnsureCapacity(totalPeople);
         StartRoutine("CreatePeople", CreatePeople());
         effect?.SetActive(false);
         if (LevelProgressData.indexLevelInProgress != 0) StepTransition.PlayEnter(Engine);
@@ -159,6 +161,9 @@ public sealed class GameManager : SingletonComponent<GameManager>
         totalPeople--;
         if (totalPeople < currentLevelData.peopleToFinish) CallLater(nameof(LevelFailed), 1f);
     }
+
+    /// <summary>Everyone who can ride in this step: the people at the start post and those waiting along the way.</summary>
+    public int CountPeopleInStep() => LevelManager.Instance.currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
 
     public void CheckPeopleOnStart()
     {

@@ -33,7 +33,7 @@ public sealed class ReachedPeople : Component
     // Every count the step can reach is written once before anyone rides, so an arrival makes no new text.
     protected override void OnFirstFrame()
     {
-        var people = LevelManager.Instance.currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
+        var people = GameManager.Instance.CountPeopleInStep();
         var needed = LevelManager.Instance.currentLevelData.peopleToFinish;
         for (var reached = 0; reached <= people; reached++) CounterText(reached, needed);
     }
