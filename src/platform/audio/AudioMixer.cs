@@ -8,7 +8,8 @@ namespace Lifeline.Platform.Audio;
 public sealed class AudioMixer
 {
     private readonly object _gate = new();
-    private readonly List<AudioVoice> _voices = new();
+    // Room for the voices of a busy moment (music, loops and a burst of effects), so a sound started while people ride grows nothing.
+    private readonly List<AudioVoice> _voices = new(32);
     private float[] _scratch = new float[2048];
 
     public AudioMixer(int sampleRateHz = 22050) => SampleRateHz = sampleRateHz;

@@ -46,6 +46,20 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// How many one-shots may overlap before the source has to make a voice while it plays: the voices are made when this is
+    /// set, so the first sounds of a play allocate nothing. More overlapping one-shots still play, on voices made then.
+    /// </summary>
+    public int ReadyOneShots
+    {
+        get => _oneShots.Count;
+        set
+        {
+            _oneShots.EnsureCapacity(value);
+            while (_oneShots.Count < value) _oneShots.Add(AudioVoice.Spare());
+        }
+    }
+
     /// <summary>True while the source's own clip plays (not paused, not finished).</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
 

@@ -3,6 +3,11 @@ namespace Lifeline.Platform.Audio;
 /// <summary>One clip playing in the mixer. Its volume may change while it plays; a finished voice stays finished.</summary>
 public sealed class AudioVoice
 {
+    private static readonly PcmClip Silence = new("silence", 22050, 1, ReadOnlySpan<short>.Empty, isLooping: false);
+
+    /// <summary>A finished voice that holds nothing, kept ready to be started again.</summary>
+    internal static AudioVoice Spare() => new(Silence, 0f, loop: false) { Finished = true };
+
     internal AudioVoice(PcmClip clip, float volume, bool loop)
     {
         Clip = clip;

@@ -47,6 +47,34 @@ public sealed class AudioSourceOneShotTests
     }
 
     [Fact]
+    public void A_source_with_voices_made_ready_plays_its_first_one_shots_without_allocating_and_as_fresh_voices_sound()
+    {
+        var mixer = new AudioMixer(Rate);
+        var (engine, source) = SourceOn(mixer);
+        using var _ = engine;
+        var warm = new AudioMixer(Rate);
+        var (warmEngine, warmSource) = SourceOn(warm);
+        using var __ = warmEngine;
+        warmSource.ReadyOneShots = 2;
+        warmSource.PlayOneShot(Ramp("warm", 10, 0.1f, 0.1f));
+        var clip = Ramp("first", 60, 0.8f, -0.4f);
+        var fresh = new AudioMixer(Rate);
+        fresh.Start(clip, 1f, loop: false);
+        fresh.Start(clip, 0.5f, loop: false);
+
+        source.ReadyOneShots = 2;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip, volumeScale: 0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, mixer.ActiveVoiceCount);
+        Assert.Equal(Render(fresh, 80), Render(mixer, 80));
+        Assert.Equal(2, source.ReadyOneShots);
+    }
+
+    [Fact]
     public void Overlapping_one_shots_each_play_and_later_ones_reuse_their_voices_without_allocating()
     {
         var mixer = new AudioMixer(Rate);
