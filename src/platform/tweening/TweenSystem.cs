@@ -16,7 +16,10 @@ public sealed class TweenSystem : IEngineSystem
     // An entry is a play of a tween: a prepared tween replayed leaves the entry of its earlier play behind, which
     // then stands for nothing and is dropped at the end of the pass.
     private static readonly Predicate<(Tween Tween, int Play)> IsEnded = static e => !e.Tween.IsActive || e.Tween.Play != e.Play;
-    private readonly List<(Tween Tween, int Play)> _tweens = new();
+    // Room for the tweens of a busy step at once (every rider's, the hazards' and the interface's), so starting one while
+    // people ride never grows the list.
+    private const int ExpectedTweens = 256;
+    private readonly List<(Tween Tween, int Play)> _tweens = new(ExpectedTweens);
     private readonly Engine _engine;
 
     /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem{T}"/>.</summary>
