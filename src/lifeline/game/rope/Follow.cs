@@ -233,7 +233,7 @@ public sealed class Follow : Component, ITriggerEnter2D
             box.IsTrigger = false;
         }
         var game = GameManager.Instance;
-        if (game.exlpode_effect is not null) Engine.Instantiate(game.exlpode_effect, bomb.Transform.Position, Vector3.Zero);
+        game.Explode(bomb.Transform.Position);
         EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
         setAnimation?.SetState(HumanState.Die);
         movespeed = 0f;
