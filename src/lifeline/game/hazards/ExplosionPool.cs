@@ -26,7 +26,8 @@ public sealed class ExplosionPool
     {
         _engine = engine;
         _template = template;
-        _prewarmed = Math.Clamp(CountBombs(engine), 1, MaxPrewarmed);
+        // A step without bombs builds none.
+        _prewarmed = Math.Min(CountBombs(engine), MaxPrewarmed);
         _pool = Built();
     }
 
