@@ -88,18 +88,12 @@ internal sealed unsafe class TriangleBatch : IDisposable
     public void Flush()
     {
         if (_indexCount == 0) return;
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        try { FlushCore(); } finally { Hosting.PhaseProbe.FlushTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0; }
-    }
-    private void FlushCore()
-    {
         if (_gpuVertexCursor + _vertexCount > _gpuVertexCapacity || _gpuIndexCursor + _indexCount > _gpuIndexCapacity)
         {
             _gpuVertexCursor = 0;
             _gpuIndexCursor = 0;
         }
 
-        Hosting.PhaseProbe.Flushes++; Hosting.PhaseProbe.Vertices += _vertexCount; Hosting.PhaseProbe.Indices += _indexCount;
         var textured = _texture != Rlgl.GetTextureIdDefault();
         if (textured) UseDefaultShader();
         else _flat.Use(_canvasPixelsPerTargetPixel);

@@ -72,25 +72,18 @@ public static class DesktopHost
             }
 
             window.Remember();
-            PhaseProbe.Start();
             HostFrame.Tick(app, options.FixedFrameSeconds ?? window.LastFrameSeconds, input.Read(window.Letterbox));
             audio?.Pump();
-            PhaseProbe.Mark(0, false);
             surface.BeginFrame(window.BeginCanvas());
             HostFrame.Render(app, surface);
             surface.EndFrame();
             window.EndCanvas();
-            PhaseProbe.Mark(1, false);
-            PhaseProbe.Mark(2, true);
 
             frames++;
             if (options.FrameLimit is int limit && frames >= limit)
                 return Finish(options, window);
             window.Present();
-            PhaseProbe.Mark(3, true);
-            PhaseProbe.Frames++;
         }
-        PhaseProbe.Report();
         return ExitCodes.Success;
     }
 
@@ -104,7 +97,6 @@ public static class DesktopHost
 
     private static int Finish(HostOptions options, DesktopWindow window)
     {
-        PhaseProbe.Report();
         var saved = true;
         if (options.CanvasScreenshotPath is { } canvasPath && !window.SaveCanvas(canvasPath))
         {
