@@ -334,12 +334,12 @@ level(NONE, 120,
 level(NONE, 120,
       step(25, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
-           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=2.6, length=8.3),
-                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=2.6, length=8.3, flicker=True)],
+           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=4.6, length=8.3),
+                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=4.6, length=8.3, flicker=True)],
            timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 0.62, 0.5, 1.8), box(4.2, 0.0, 0.6, 7.0)],
-           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
+           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.1, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
 # 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do past a boulder
