@@ -413,9 +413,9 @@ level(NONE, 200,
            hazards=[bomb(1.05, 2.9)],
            drag=[(-1.4, 1.0), (-1.2, -1.2)], hold=1.1),
       step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=1.8, angle=0),
-                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
-           timing=[("wait", 1.45), ("hold", 1.3)]))
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=0.75, speed=1.8, angle=0),
+                    bomb(-4.0, -1.6, mover="patrol", points=[(-4.0, -1.6), (4.0, -1.6)], speed=2.0)],
+           timing=[("wait", 1.25), ("hold", 1.3)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
