@@ -493,14 +493,15 @@ level(NONE, 250,
       variant(57, 14, people=10, finish=6, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
               hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.2, stagger=0.15, length=8.4)],
               timing=[("wait", 2.6), ("hold", 1.3)]))
-# 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
+# 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a patrol across the whole
+# view and a slow spike that sweeps the rope just as the riders sent at once reach it.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
               hazards=[laser(-4.4, -3.4, 0, length=4.0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.2, angle=0, spin=-300)],
               timing=[("wait", 2.8), ("hold", 1.3)]),
-      variant(59, 3, **M, people=11, finish=8,
-              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
-                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.2, angle=270)], timing=[("wait", 3.3), ("hold", 1.3)]))
+      variant(59, 3, **M, people=11, finish=7,
+              hazards=[enemy(4.0, 0.8, 0.6, "saw", "patrol", points=[(4.0, 0.8), (-4.0, 0.8)], speed=3.2, spin=-300),
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=0.8, angle=10)], timing=[("wait", 5.0), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                                    hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=90, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),
