@@ -342,14 +342,14 @@ level(NONE, 120,
            hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.1, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
-# 13: eight beams in a wave: the dark band travels with the riders (long bands, and half the riders may burn while the
-# wave is new), then more slowly than they do past a boulder that shades the middle beams.
+# 13: eight beams in a wave: the dark band travels with the riders (long bands, and six of fourteen home while the wave
+# is new), then more slowly than they do past a boulder that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
-      step(27, 12, 6, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(27, 14, 6, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.4, stagger=0.1, length=8.4)],
-           timing=[("wait", 1.55), ("hold", 0.7), ("wait", 2.1), ("hold", 0.7)]),
+           hazards=[wave(WAVE_LEFT, 0, on=1.5, stagger=0.1, length=8.4)],
+           timing=[("wait", 1.85), ("hold", 0.7), ("wait", 2.3), ("hold", 0.7)]),
       step(28, 14, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
            hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
