@@ -68,7 +68,11 @@ internal static class HeadlessCommands
             GameData.Rated = true;
             if (startLevel is int level) GameData.CurrentLevel = level;
             TimeSpan? firstStep = null;
-            game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+            game.Scenes.Steps.Built += (_, _) =>
+            {
+                firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+                StartUpHeap.ResumeCollections();
+            };
             var recorder = audioPath is null ? null : MixdownRecorder.Install(game.Engine);
             var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
             var succeeded = player.Play(steps, output).Succeeded;
