@@ -38,6 +38,7 @@ if (options.VerifyLevels)
 if (options.Autoplay is int steps)
 {
     StartUpHeap.HoldCollections();
+    StartUpWarmUp.Start();
     return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, AppFactory.GameOptionsFor(options), options.RecordAudioPath);
 }
 
@@ -50,6 +51,7 @@ if (options.RenderBench is { } target)
 // The window check runs in a child process while the game loads its data.
 var windowCheck = WindowCheck.Start();
 StartUpHeap.HoldCollections();
+StartUpWarmUp.Start();
 IHostedApp app;
 try
 {
