@@ -11,8 +11,11 @@ namespace Lifeline.Platform;
 public sealed class DelayedCallScheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
-    private readonly List<DelayedCall> _calls = new();
-    private readonly List<DelayedCall> _due = new();
+    // Room for the calls a step has waiting at once (an ending, a failure, a few effects), so the first call of a play
+    // grows nothing.
+    private const int ExpectedCalls = 16;
+    private readonly List<DelayedCall> _calls = new(ExpectedCalls);
+    private readonly List<DelayedCall> _due = new(ExpectedCalls);
     private readonly Engine _engine;
     private long _sequence;
 

@@ -19,11 +19,12 @@ public sealed class Engine : IDisposable
     private readonly List<SceneObject> _roots = new();
     private readonly List<IEngineSystem> _systems = new();
     // Each queue has a second list it swaps with while it is worked through, so destroys made meanwhile wait and
-    // nothing is copied.
-    private List<SceneObject> _destroyQueue = new();
-    private List<SceneObject> _destroying = new();
-    private List<Component> _componentDestroyQueue = new();
-    private List<Component> _componentsDestroying = new();
+    // nothing is copied. They have room for a burst of deaths and effects ending, so the first of a play grows nothing.
+    private const int ExpectedDestroysInOneFrame = 64;
+    private List<SceneObject> _destroyQueue = new(ExpectedDestroysInOneFrame);
+    private List<SceneObject> _destroying = new(ExpectedDestroysInOneFrame);
+    private List<Component> _componentDestroyQueue = new(ExpectedDestroysInOneFrame);
+    private List<Component> _componentsDestroying = new(ExpectedDestroysInOneFrame);
     // Room for the delayed destroys of a busy step (every death effect part has one), so a new engine does not grow
     // the list in its first busy frames.
     private const int ExpectedTimedDestroys = 128;

@@ -18,4 +18,11 @@ public sealed class Template
     public string Name { get; }
 
     internal void BuildInto(SceneObject root) => _build(root);
+
+    /// <summary>A template of the same name that builds what this one does, then <paramref name="more"/>.</summary>
+    public Template With(Action<SceneObject> more) => new(Name, root =>
+    {
+        _build(root);
+        more(root);
+    });
 }

@@ -565,15 +565,15 @@ level(NONE, 300,
       variant(75, 16, **M, people=10, finish=7, add_obstacles=[shield(-3.5, 1)],
               hazards=[laser(-4.3, -3.5, 0, "blink", delay=0.4, on=0.9, off=2.2, length=8.1)], timing=[("wait", 2.0), ("hold", 1.3)]))
 # 38: three steps: two waiting friends with a saw orbiting between them, two shelves, then the climber's shelf with a
-# gun firing across the drop below it.
+# gun firing across the drop below it, where every rider is needed: one shot fits between two bursts, not into a stream.
 level(NONE, 300,
       variant(76, 8, dx=0.3, people=8, finish=8,
               hazards=[enemy(1.3, 0.6, 0.6, "saw", "orbit", radius=0.9, speed=2.0, angle=180, spin=-300)],
               timing=[("wait", 2.2), ("hold", 1.2)]),
       variant(77, 21, dx=0.2),
-      variant(78, 18, people=9, finish=8,
+      variant(78, 18, people=9, finish=9,
               hazards=[gun(4.2, -2.8, "left", interval=1.6, speed=4.5, life=3.0), catcher(-4.4, -2.8, 0.4, 0.9)],
-              timing=[("wait", 0.4), ("hold", 1.3)]))
+              timing=[("wait", 0.62), ("hold", 0.45), ("wait", 1.15), ("hold", 0.8)]))
 # 39: the angled corner from the other side with a spike crossing under it.
 level(DIAMOND, 350,
       variant(79, 14, **M, people=9, finish=8,
@@ -639,12 +639,13 @@ level(NONE, 380,
               timing=[("wait", 1.6), ("hold", 1.3)]),
       variant(95, 21, **M, people=9, finish=10, hazards=[cannon(4.3, -3.6, 35, interval=0.8, speed=7.0, life=3.0)],
               timing=[("wait", 1.35), ("hold", 1.3)]))
-# 48: a swing over the shelf, a bomb beside the boulders with the always-on beam under them, then a rotor over the
-# friend's block and the always-on beam by the end zone.
+# 48: a swing over the shelf that leaves room to lose only one rider, so they go down in short bursts between its
+# passes; a bomb beside the boulders with the always-on beam under them, then a rotor over the friend's block and the
+# always-on beam by the end zone.
 level(NONE, 400,
-      variant(96, 9, people=10, finish=7,
-              hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.25, spin=-300)],
-              timing=[("wait", 0.65), ("hold", 1.2)]),
+      variant(96, 9, people=11, finish=10,
+              hazards=[enemy(1.6, 3.4, 0.8, "saw", "swing", arm=1.6, rot=-45, end_angle=45, time=1.5, spin=-300)],
+              timing=[("wait", 1.0), ("hold", 0.3), ("wait", 1.15), ("hold", 0.4), ("wait", 0.85), ("hold", 0.8)]),
       variant(97, 16, **M, people=9, finish=6, add_obstacles=[shield(-3.4, -1)],
               hazards=[bomb(0.6, -3.4, mover="orbit", radius=0.35, speed=1.5, angle=0), laser(4.3, -3.4, 180, "blink", delay=0.5, on=1.5, off=1.3, length=8.1)],
               timing=[("wait", 2.08), ("hold", 1.2)]),
@@ -663,22 +664,23 @@ level(X3, 0, rope_diamonds(variant(100, 22, **M, people=10, finish=8,
       rope_diamonds(variant(101, 9, people=9, finish=6, hazards=[bomb(1.8, -1.4, mover="orbit", radius=0.9, speed=2.0, angle=0),
                                      enemy(-0.6, -2.6, 0.6, "spike", "orbit", radius=0.7, speed=1.2, angle=90)],
                             timing=[("wait", 2.9), ("hold", 1.3)]), 5))
-# 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, then the
-# two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
+# 51: a cannon lobbing over the climber's blocks from the right-hand wall while a walker paces beside them, every rider
+# needed, so they go down in two bursts between its shots; then the two shelves with their friend under a spike crossing above the first shelf, with the always-on beam over the end zone.
 level(SKIN_RARE, 450,
-      variant(102, 13, people=10, finish=9,
-              hazards=[cannon(4.3, -3.0, 35, interval=2.0, speed=7.0, life=3.0), enemy(0.3, -2.1, 0.6, "spike", "walker", speed=2.2)],
-              timing=[("wait", 0.9), ("hold", 1.3)]),
+      variant(102, 13, people=10, finish=10,
+              hazards=[cannon(4.3, -3.0, 35, interval=1.7, speed=7.0, life=3.0), enemy(0.3, -2.1, 0.6, "spike", "walker", speed=2.2)],
+              timing=[("wait", 0.75), ("hold", 0.45), ("wait", 1.1), ("hold", 0.8)]),
       variant(103, 21, people=10, finish=9, add_obstacles=[shield(-3.8, -1)],
               hazards=[enemy(-3.4, 3.4, 0.6, "spike", "cross", rot=-90, points=[(3.4, 3.4), (-3.4, 3.4)], speed=4.0),
                        laser(4.3, -3.8, 180, "blink", delay=0.8, on=1.2, off=1.6, length=8.1)],
               timing=[("wait", 1.92), ("hold", 1.3)]))
-# 52: the finale: a blade swinging under the zigzag's top shelf, then a saw orbiting in the boulder field over a gun,
+# 52: the finale: a slow blade swinging under the zigzag's top shelf past which only one rider may be lost, so they go
+# down in three bursts between its passes; then a saw orbiting in the boulder field over a gun,
 # then the long zigzag with a cannon lobbing from the right-hand wall and a bomb on the top shelf.
 level(DIAMOND, 500,
-      variant(104, 6, people=10, finish=8,
-              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=-50, end_angle=50, time=1.0, spin=-300), bomb(-3.2, 3.4)],
-              timing=[("wait", 2.45), ("hold", 1.4)]),
+      variant(104, 6, people=10, finish=9,
+              hazards=[enemy(0.0, 1.95, 0.6, "saw", "swing", arm=1.5, rot=50, end_angle=-50, time=1.5, spin=-300), bomb(-3.2, 3.4)],
+              timing=[("wait", 0.5), ("hold", 0.3), ("wait", 0.92), ("hold", 0.4), ("wait", 1.08), ("hold", 0.8)]),
       variant(105, 19, people=11, finish=8,
               hazards=[enemy(1.4, 0.4, 0.55, "saw", "orbit", radius=1.25, speed=1.8, angle=0, spin=-300),
                        gun(-4.2, -4.0, "right", interval=2.2, speed=4.5, life=3.0), catcher(4.4, -4.0, 0.4, 0.9)],

@@ -28,7 +28,8 @@ public sealed class GameSession
     public readonly Dictionary<EventID, List<Action<Component?, object?>>> EventListeners = new();
     public int uiAnimation;
     public Action<string> onShowPage = _ => { };
-    public readonly List<string> mixBuffer = new();
+    // The effects played within the last few hundredths of a second; room for a burst, so a sound grows nothing.
+    public readonly List<string> mixBuffer = new(16);
     public float mixBufferClearDelay = 0.05f;
     public Func<bool> IsNothanksClick = static () => false;
     public Func<int> CurrentMultiple = static () => 1;

@@ -8,7 +8,8 @@ namespace Lifeline.Platform.Audio;
 public sealed class AudioMixer
 {
     private readonly object _gate = new();
-    private readonly List<AudioVoice> _voices = new();
+    // Room for the voices of a busy moment (music, loops and a burst of effects), so a sound started while people ride grows nothing.
+    private readonly List<AudioVoice> _voices = new(32);
     private float[] _scratch = new float[2048];
 
     public AudioMixer(int sampleRateHz = 22050) => SampleRateHz = sampleRateHz;
@@ -39,6 +40,21 @@ public sealed class AudioMixer
         lock (_gate) _voices.Add(voice);
         VoiceStarted?.Invoke(voice);
         return voice;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="voice"/>, a finished voice of the caller's own, again with <paramref name="clip"/>, so that a sound
+    /// started on every event allocates nothing. Whether or not the mix has dropped the finished voice yet, it plays once.
+    /// </summary>
+    public void Restart(AudioVoice voice, PcmClip clip, float volume, bool loop)
+    {
+        if (!voice.Finished) throw new InvalidOperationException("only a finished voice can be started again");
+        lock (_gate)
+        {
+            voice.Reset(clip, volume, loop);
+            if (!_voices.Contains(voice)) _voices.Add(voice);
+        }
+        VoiceStarted?.Invoke(voice);
     }
 
     /// <summary>Fills <paramref name="output"/> with the next samples (silence while paused).</summary>

@@ -46,6 +46,20 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// How many one-shots may overlap before the source has to make a voice while it plays: the voices are made when this is
+    /// set, so the first sounds of a play allocate nothing. More overlapping one-shots still play, on voices made then.
+    /// </summary>
+    public int ReadyOneShots
+    {
+        get => _oneShots.Count;
+        set
+        {
+            _oneShots.EnsureCapacity(value);
+            while (_oneShots.Count < value) _oneShots.Add(AudioVoice.Spare());
+        }
+    }
+
     /// <summary>True while the source's own clip plays (not paused, not finished).</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
 
@@ -84,7 +98,13 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(PcmClip clip, float volumeScale = 1f)
     {
-        _oneShots.RemoveAll(static v => v.Finished);
+        // The source's finished one-shots are its own (nobody else holds them), so the next one reuses one.
+        foreach (var voice in _oneShots)
+        {
+            if (!voice.Finished) continue;
+            Mixer.Restart(voice, clip, _volume * volumeScale, loop: false);
+            return;
+        }
         _oneShots.Add(Mixer.Start(clip, _volume * volumeScale, loop: false));
     }
 

@@ -3,6 +3,11 @@ namespace Lifeline.Platform.Audio;
 /// <summary>One clip playing in the mixer. Its volume may change while it plays; a finished voice stays finished.</summary>
 public sealed class AudioVoice
 {
+    private static readonly PcmClip Silence = new("silence", 22050, 1, ReadOnlySpan<short>.Empty, isLooping: false);
+
+    /// <summary>A finished voice that holds nothing, kept ready to be started again.</summary>
+    internal static AudioVoice Spare() => new(Silence, 0f, loop: false) { Finished = true };
+
     internal AudioVoice(PcmClip clip, float volume, bool loop)
     {
         Clip = clip;
@@ -10,7 +15,7 @@ public sealed class AudioVoice
         Loop = loop;
     }
 
-    public PcmClip Clip { get; }
+    public PcmClip Clip { get; private set; }
     public float Volume { get; set; }
     public bool Loop { get; set; }
     public bool Paused { get; set; }
@@ -22,6 +27,17 @@ public sealed class AudioVoice
     public double PositionSeconds => PositionFrames / Clip.SampleRateHz;
 
     public void Stop() => Finished = true;
+
+    /// <summary>Starts over with another clip, as a voice made now would; only for a finished voice that nobody else holds.</summary>
+    internal void Reset(PcmClip clip, float volume, bool loop)
+    {
+        Clip = clip;
+        Volume = volume;
+        Loop = loop;
+        Paused = false;
+        PositionFrames = 0;
+        Finished = false;
+    }
 
     /// <summary>Adds this voice into <paramref name="output"/> (mono, at <paramref name="outputRateHz"/>) and advances it.</summary>
     internal void MixInto(Span<float> output, int outputRateHz)

@@ -20,7 +20,7 @@ internal sealed class ColliderRegistry
     // Room for a busy step's colliders, so effects coming and going do not grow the list mid-play.
     private const int ExpectedColliders = 512;
     private readonly List<Collider2D> _live = new(ExpectedColliders);
-    private readonly List<Collider2D> _scratch = new();
+    private readonly List<Collider2D> _scratch = new(ExpectedColliders);
     private readonly List<Shape> _shapes = new();
     private readonly QueryReportFixtureDelegate _wakeTouched;
     private readonly AetherAllocations _aether;

@@ -9,7 +9,8 @@ namespace Lifeline.Platform.Physics;
 /// </summary>
 internal sealed class ContactDispatcher
 {
-    private readonly List<Component> _listeners = new();
+    // Room for the listeners on the two objects of a contact, so the first delivery of a play grows nothing.
+    private readonly List<Component> _listeners = new(16);
     private readonly Collision2D _collision = new();
 
     public void DeliverAll(List<ContactEvent> pending)

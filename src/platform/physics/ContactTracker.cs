@@ -15,8 +15,12 @@ namespace Lifeline.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, ContactPair> _pairs = new();
-    private readonly List<long> _scratchKeys = new();
+    // Room for the contacts of a busy step at once (and the events of its busiest step), so that the first deaths and
+    // pick-ups of a play do not grow the tables while people ride.
+    private const int ExpectedContacts = 256;
+    private const int ExpectedPairsOfOneCollider = 16;
+    private readonly Dictionary<long, ContactPair> _pairs = new(ExpectedContacts);
+    private readonly List<long> _scratchKeys = new(ExpectedPairsOfOneCollider);
     private readonly AetherAllocations _aether;
     private int _staleCount;
 
@@ -29,7 +33,7 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Contacts waiting for delivery, in the order they happened.</summary>
-    public List<ContactEvent> Pending { get; } = new();
+    public List<ContactEvent> Pending { get; } = new(ExpectedContacts);
 
     /// <summary>While set, Aether's end callbacks are ignored: the tracker itself is removing those fixtures.</summary>
     public bool IgnoreAetherEnds { get; set; }

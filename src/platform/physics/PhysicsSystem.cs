@@ -29,8 +29,9 @@ public sealed class PhysicsSystem : IEngineSystem
     private const int ExpectedBodies = 256;
     private readonly List<RigidBody2D> _bodies = new(ExpectedBodies);
     private readonly List<Joint2D> _joints = new();
-    private readonly List<Component> _waitingForUnlock = new();
-    private readonly List<Collider2D> _detached = new();
+    // Colliders and bodies switched inside contact callbacks wait here; sized so a burst of deaths grows nothing.
+    private readonly List<Component> _waitingForUnlock = new(64);
+    private readonly List<Collider2D> _detached = new(16);
     private readonly AetherAllocations _aether = new();
     private Body? _ground;
 

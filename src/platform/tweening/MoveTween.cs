@@ -6,7 +6,7 @@ namespace Lifeline.Platform.Tweening;
 public sealed class MoveTween : Tween
 {
     private readonly Transform _transform;
-    private readonly Vector3 _endOrOffset;
+    private Vector3 _endOrOffset;
     private readonly bool _local;
     private Vector3 _from;
     private Vector3 _to;
@@ -27,6 +27,8 @@ public sealed class MoveTween : Tween
         IsRelative = relative;
         return this;
     }
+
+    internal void ChangeEnd(Vector3 end) => _endOrOffset = end;
 
     private protected override void CaptureStart()
     {

@@ -11,25 +11,48 @@ namespace Lifeline.Platform.Tweening;
 public sealed class PathTween : Tween
 {
     private readonly Transform _transform;
-    private readonly Vector3[] _points;
-    private readonly float[] _lengthTo;
+    // Slot 0 is the start, filled in when the tween starts; the arrays may hold room beyond the path for later plays.
+    private Vector3[] _points;
+    private float[] _lengthTo;
+    private int _pointCount;
     private Action<int>? _onWaypoint;
 
     internal PathTween(Transform transform, IReadOnlyList<Vector3> points, float durationOrSpeed) : base(transform, durationOrSpeed)
     {
-        if (points.Count == 0) throw new ArgumentException("a path needs at least one point", nameof(points));
         _transform = transform;
-        // Slot 0 is the start, filled in when the tween starts.
         _points = new Vector3[points.Count + 1];
-        for (var i = 0; i < points.Count; i++) _points[i + 1] = points[i];
         _lengthTo = new float[_points.Length];
+        ChangePoints(points);
+    }
+
+    /// <summary>An idle path with room for <paramref name="capacity"/> listed points, for <see cref="TweenSystem.PreparePath"/>.</summary>
+    internal PathTween(Transform transform, int capacity) : base(transform, 1f)
+    {
+        _transform = transform;
+        _points = new Vector3[capacity + 1];
+        _lengthTo = new float[_points.Length];
+        _pointCount = 1;
+    }
+
+    /// <summary>Copies <paramref name="points"/> in as the path of the next play, growing the arrays only when they are too small.</summary>
+    internal void ChangePoints(IReadOnlyList<Vector3> points)
+    {
+        if (points.Count == 0) throw new ArgumentException("a path needs at least one point", nameof(points));
+        if (points.Count + 1 > _points.Length)
+        {
+            _points = new Vector3[points.Count + 1];
+            _lengthTo = new float[_points.Length];
+        }
+        _pointCount = points.Count + 1;
+        for (var i = 0; i < points.Count; i++) _points[i + 1] = points[i];
+        WaypointsPassed = 0;
     }
 
     /// <summary>How many of the listed points the object has passed in the current loop (0 before the first).</summary>
     public int WaypointsPassed { get; private set; }
 
     /// <summary>The number of listed points.</summary>
-    public int WaypointCount => _points.Length - 1;
+    public int WaypointCount => _pointCount - 1;
 
     /// <summary>
     /// Fires each time the number of listed points passed changes, with the new number: going forward,
@@ -46,15 +69,15 @@ public sealed class PathTween : Tween
     private protected override void CaptureStart()
     {
         _points[0] = _transform.Position;
-        for (var i = 1; i < _points.Length; i++)
+        for (var i = 1; i < _pointCount; i++)
             _lengthTo[i] = _lengthTo[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
     }
 
-    private protected override float Distance => _lengthTo[^1];
+    private protected override float Distance => _lengthTo[_pointCount - 1];
 
     private protected override void Apply(float share)
     {
-        var total = _lengthTo[^1];
+        var total = _lengthTo[_pointCount - 1];
         var along = share >= 1f ? total : share * total;
         var passed = CountPassed(along);
         _transform.Position = PointAt(along, passed);
@@ -72,7 +95,7 @@ public sealed class PathTween : Tween
 
     private Vector3 PointAt(float along, int passed)
     {
-        if (passed == WaypointCount) return _points[^1];
+        if (passed == WaypointCount) return _points[_pointCount - 1];
         var segmentStart = _lengthTo[passed];
         // Never zero: the count stops before a point that lies beyond along.
         var segmentLength = _lengthTo[passed + 1] - segmentStart;

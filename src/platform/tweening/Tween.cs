@@ -10,14 +10,18 @@ namespace Lifeline.Platform.Tweening;
 /// waypoint callback), then <c>OnUpdate</c>; after the last loop it fires <c>OnComplete</c> once.
 /// <see cref="IsActive"/> is already false while <c>OnComplete</c> runs, so it may start a new tween on the
 /// same target. A killed tween, or one whose target's object is destroyed, stops where it is and fires
-/// nothing more; so does one whose target is a pooled copy that has gone back to its pool. Handles are never reused: a finished handle cannot affect a newer tween.</para>
+/// nothing more; so does one whose target is a pooled copy that has gone back to its pool. Handles are never reused: a finished handle cannot affect a newer tween.
+/// The one exception is a prepared tween (<see cref="TweenSystem.PrepareMove"/>, <see cref="TweenSystem.PreparePath"/>): it belongs to
+/// whoever prepared it, who plays it again and again with <c>Replay</c>, so that what starts on every event allocates nothing. Each
+/// replay plays as a tween made in that frame would; nothing of an earlier play (its place in the running order, loops, delay
+/// left or target generation) reaches the next.</para>
 /// </summary>
 public abstract class Tween
 {
     private readonly SceneObject? _targetObject;
     private readonly Component? _targetComponent;
-    private readonly int _targetGeneration;
-    private readonly float _durationOrSpeed;
+    private int _targetGeneration;
+    private float _durationOrSpeed;
     private double _delayLeft;
     private double _loopElapsed;
     private bool _started;
@@ -41,7 +45,7 @@ public abstract class Tween
                 _targetComponent = component;
                 break;
         }
-        _targetGeneration = (_targetObject ?? _targetComponent?.SceneObject)?.Generation ?? 0;
+        _targetGeneration = CurrentTargetGeneration;
     }
 
     /// <summary>What the tween drives: a transform, a fill target, or the owner of a value tween (may be null).</summary>
@@ -78,6 +82,12 @@ public abstract class Tween
     public int CompletedLoops { get; private set; }
 
     internal long CreatedFrame { get; set; }
+
+    /// <summary>The number given when the tween was made or last replayed: its duration, or its speed when speed-based.</summary>
+    internal float DurationOrSpeed => _durationOrSpeed;
+
+    /// <summary>Counts the plays of a prepared tween, so the running order can tell its current play from an earlier one.</summary>
+    internal int Play { get; private set; }
     internal Action? CompleteCallback { get; set; }
     internal Action? UpdateCallback { get; set; }
 
@@ -98,6 +108,26 @@ public abstract class Tween
         }
         if (!_started) Start();
         Finish(endsBackward: Loops > 0 && IsBackwardLoop(Loops - 1));
+    }
+
+    /// <summary>Made idle: it waits, with its options, for its first replay.</summary>
+    internal void MakeIdle() => IsActive = false;
+
+    /// <summary>Sets the tween back to how it stood when made, with a new duration (or speed), for another play.</summary>
+    internal void Rearm(float durationOrSpeed)
+    {
+        if (!(durationOrSpeed >= 0f) || float.IsInfinity(durationOrSpeed))
+            throw new ArgumentOutOfRangeException(nameof(durationOrSpeed), durationOrSpeed, "a tween's duration must be a finite number of seconds, 0 or more");
+        if (IsSpeedBased && durationOrSpeed <= 0f) throw new ArgumentOutOfRangeException(nameof(durationOrSpeed), durationOrSpeed, "a speed-based tween needs a speed above 0");
+        _durationOrSpeed = durationOrSpeed;
+        Duration = IsSpeedBased ? float.NaN : durationOrSpeed;
+        _delayLeft = Delay;
+        _loopElapsed = 0;
+        _started = false;
+        CompletedLoops = 0;
+        _targetGeneration = CurrentTargetGeneration;
+        IsActive = true;
+        Play++;
     }
 
     internal void ChangeDelay(float seconds)
@@ -179,6 +209,8 @@ public abstract class Tween
     private bool IsTargetGone =>
         _targetObject is { } o ? o.IsDestroyed || o.Generation != _targetGeneration
         : _targetComponent is { } c && (c.IsDestroyed || c.SceneObject.Generation != _targetGeneration);
+
+    private int CurrentTargetGeneration => (_targetObject ?? _targetComponent?.SceneObject)?.Generation ?? 0;
 
     private bool IsBackwardLoop(int loopIndex) => LoopType == LoopType.Yoyo && loopIndex % 2 == 1;
 

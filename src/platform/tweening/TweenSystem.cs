@@ -13,8 +13,13 @@ namespace Lifeline.Platform.Tweening;
 /// </summary>
 public sealed class TweenSystem : IEngineSystem
 {
-    private static readonly Predicate<Tween> IsEnded = static t => !t.IsActive;
-    private readonly List<Tween> _tweens = new();
+    // An entry is a play of a tween: a prepared tween replayed leaves the entry of its earlier play behind, which
+    // then stands for nothing and is dropped at the end of the pass.
+    private static readonly Predicate<(Tween Tween, int Play)> IsEnded = static e => !e.Tween.IsActive || e.Tween.Play != e.Play;
+    // Room for the tweens of a busy step at once (every rider's, the hazards' and the interface's), so starting one while
+    // people ride never grows the list.
+    private const int ExpectedTweens = 256;
+    private readonly List<(Tween Tween, int Play)> _tweens = new(ExpectedTweens);
     private readonly Engine _engine;
 
     /// <summary>A tween system reading <paramref name="engine"/>'s clocks; add it with <see cref="Engine.AddSystem{T}"/>.</summary>
@@ -27,8 +32,8 @@ public sealed class TweenSystem : IEngineSystem
         get
         {
             var count = 0;
-            foreach (var t in _tweens)
-                if (t.IsActive) count++;
+            foreach (var (t, play) in _tweens)
+                if (t.IsActive && t.Play == play) count++;
             return count;
         }
     }
@@ -68,11 +73,58 @@ public sealed class TweenSystem : IEngineSystem
     public ValueTween Value(object? owner, float from, float to, float duration, Action<float> onValue) =>
         Add(new ValueTween(owner, from, to, duration, onValue));
 
+    /// <summary>
+    /// An idle world-space move of <paramref name="target"/>, made now (set its options once) and played by
+    /// <see cref="Replay(MoveTween, Vector3, float)"/> as often as needed.
+    /// </summary>
+    public MoveTween PrepareMove(Transform target) => Prepared(target, new MoveTween(target, Vector3.Zero, 1f, local: false));
+
+    /// <summary>
+    /// An idle path of <paramref name="target"/> with room for <paramref name="capacity"/> points, made now (set its options
+    /// once) and played by <see cref="Replay(PathTween, IReadOnlyList{Vector3}, float)"/>; a longer path grows it.
+    /// </summary>
+    public PathTween PreparePath(Transform target, int capacity) => Prepared(target, new PathTween(target, capacity));
+
+    /// <summary>
+    /// An idle change of <paramref name="target"/>'s local scale to <paramref name="end"/> in <paramref name="duration"/> seconds,
+    /// made now (set its options once) and played by <see cref="Replay{T}(T)"/> as often as needed.
+    /// </summary>
+    public ScaleTween PrepareScale(Transform target, Vector3 end, float duration) => Prepared(target, new ScaleTween(target, end, duration, onlyY: false));
+
+    /// <summary>
+    /// Plays a prepared tween again with the end and duration it has, from the next frame on, as a tween made now with the
+    /// same options would; an earlier play still running is dropped.
+    /// </summary>
+    public T Replay<T>(T tween) where T : Tween
+    {
+        tween.Rearm(tween.DurationOrSpeed);
+        return Add(tween);
+    }
+
+    /// <summary>
+    /// Plays a prepared move again, to <paramref name="end"/> in <paramref name="durationOrSpeed"/> (a speed when it is speed-based),
+    /// from the next frame on, as a move made now with the same options would; an earlier play still running is dropped.
+    /// </summary>
+    public MoveTween Replay(MoveTween tween, Vector3 end, float durationOrSpeed)
+    {
+        tween.Rearm(durationOrSpeed);
+        tween.ChangeEnd(end);
+        return Add(tween);
+    }
+
+    /// <summary>Plays a prepared path again through <paramref name="points"/> (copied now), as <see cref="Replay(MoveTween, Vector3, float)"/> does.</summary>
+    public PathTween Replay(PathTween tween, IReadOnlyList<Vector3> points, float durationOrSpeed)
+    {
+        tween.Rearm(durationOrSpeed);
+        tween.ChangePoints(points);
+        return Add(tween);
+    }
+
     /// <summary>True when an active tween (running or waiting out its delay) drives <paramref name="target"/>.</summary>
     public bool IsTweening(object target)
     {
-        foreach (var t in _tweens)
-            if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
+        foreach (var (t, play) in _tweens)
+            if (t.IsActive && t.Play == play && ReferenceEquals(t.Target, target)) return true;
         return false;
     }
 
@@ -80,9 +132,9 @@ public sealed class TweenSystem : IEngineSystem
     public int Kill(object target)
     {
         var killed = 0;
-        foreach (var t in _tweens)
+        foreach (var (t, play) in _tweens)
         {
-            if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
+            if (!t.IsActive || t.Play != play || !ReferenceEquals(t.Target, target)) continue;
             t.Kill();
             killed++;
         }
@@ -100,8 +152,8 @@ public sealed class TweenSystem : IEngineSystem
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
-            var t = _tweens[i];
-            if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
+            var (t, play) = _tweens[i];
+            if (!t.IsActive || t.Play != play || !ReferenceEquals(t.Target, target)) continue;
             t.Complete();
             completed++;
         }
@@ -111,7 +163,7 @@ public sealed class TweenSystem : IEngineSystem
     /// <summary>Stops every tween without completion callbacks.</summary>
     public void KillAll()
     {
-        foreach (var t in _tweens) t.Kill();
+        foreach (var (t, _) in _tweens) t.Kill();
     }
 
     void IEngineSystem.AfterUpdate()
@@ -121,8 +173,8 @@ public sealed class TweenSystem : IEngineSystem
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
-            var t = _tweens[i];
-            if (!t.IsActive || t.CreatedFrame == time.FrameCount) continue;
+            var (t, play) = _tweens[i];
+            if (!t.IsActive || t.Play != play || t.CreatedFrame == time.FrameCount) continue;
             AdvanceGuarded(t, t.IsRealTime ? time.UnscaledDeltaTime : time.DeltaTime);
         }
         _tweens.RemoveAll(IsEnded);
@@ -145,7 +197,14 @@ public sealed class TweenSystem : IEngineSystem
     private T Add<T>(T tween) where T : Tween
     {
         tween.CreatedFrame = _engine.Time.FrameCount;
-        _tweens.Add(tween);
+        _tweens.Add((tween, tween.Play));
+        return tween;
+    }
+
+    private T Prepared<T>(Transform target, T tween) where T : Tween
+    {
+        if (target.SceneObject.Engine != _engine) throw new ArgumentException("a tween is prepared by the tween system of its target's engine", nameof(target));
+        tween.MakeIdle();
         return tween;
     }
 }

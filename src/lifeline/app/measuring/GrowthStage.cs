@@ -94,12 +94,13 @@ public static class GrowthStage
                 c.Offset = new Vector2(0f, PersonTemplate.BoxSize.Y * 0.5f);
                 c.IsTrigger = true;
             });
-            rider.AddComponent<RigidBody2D>(b => b.GravityScale = 0f);
-            rider.AddComponent<Follow>(f =>
+            var follow = rider.AddComponent<Follow>(f =>
             {
                 f.box = box;
                 f.Enabled = false;
             });
+            // In the world at once, as a released rider's body is.
+            follow.rb!.Enabled = true;
             PersonTemplate.AddSkeleton(rider, SkeletonLibrary.Person, i % 2 == 0 ? boy : girl).SetAnimation(RidingAnimation, loop: true);
             var loop = new List<Vector3>();
             for (var k = 1; k <= path.Length; k++) loop.Add(path[(start + k) % path.Length]);

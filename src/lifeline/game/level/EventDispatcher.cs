@@ -43,7 +43,8 @@ public static class EventDispatcher
     {
         if (!_listenersDict.TryGetValue(eventID, out var list))
         {
-            Log.Warning($"PostEvent, event : {eventID}, no listener for this event");
+            // Some events are posted on every death with nobody listening: the line is only built while the log is on.
+            if (Log.Enabled) Log.Warning($"PostEvent, event : {eventID}, no listener for this event");
             return;
         }
         var n = list.Count;

@@ -52,6 +52,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
 
     private int _PeopleOnRope;
     private readonly List<RopePiece> _pieces = new();
+    private ExplosionPool? _explosions;
 
     public int PeopleOnRope
     {
@@ -74,7 +75,10 @@ public sealed class GameManager : SingletonComponent<GameManager>
         API.Instance.ShowBanner();
         currentLevelData = LevelManager.Instance.currentLevelData;
         layer = 0;
-        totalPeople = currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
+        totalPeople = CountPeopleInStep();
+        // Room for everyone to arrive, so an arrival never grows the list while others ride.
+        reachedpeople.EnsureCapacity(totalPeople);
+        if (exlpode_effect is not null) _explosions = new ExplosionPool(Engine, exlpode_effect);
         StartRoutine("CreatePeople", CreatePeople());
         effect?.SetActive(false);
         if (LevelProgressData.indexLevelInProgress != 0) StepTransition.PlayEnter(Engine);
@@ -159,6 +163,17 @@ public sealed class GameManager : SingletonComponent<GameManager>
         totalPeople--;
         if (totalPeople < currentLevelData.peopleToFinish) CallLater(nameof(LevelFailed), 1f);
     }
+
+    /// <summary>A copy of <see cref="exlpode_effect"/> at <paramref name="at"/>, from the blasts made ready with the step.</summary>
+    public void Explode(Vector3 at)
+    {
+        if (exlpode_effect is null) return;
+        _explosions ??= new ExplosionPool(Engine, exlpode_effect);
+        _explosions.Take(at);
+    }
+
+    /// <summary>Everyone who can ride in this step: the people at the start post and those waiting along the way.</summary>
+    public int CountPeopleInStep() => LevelManager.Instance.currentLevelData.spawPeople + Engine.FindAll<PeopleToHelp>().Count;
 
     public void CheckPeopleOnStart()
     {

@@ -30,9 +30,33 @@ public sealed class Follow : Component, ITriggerEnter2D
     public int countHelp;
     public Vector3 peopleHelpPos;
 
+    // Room for a rope's path as long as the shipped steps make them; a longer one grows the lists once.
+    private const int ExpectedPathPoints = 64;
+
     private bool _started;
+    private float _rideSpeed;
+    // A person's body, path copy and tweens are made with the person and used when it is released, so a release,
+    // a ride and an arrival allocate nothing while others ride.
+    private MoveTween _approach = null!;
+    private PathTween _ride = null!;
+    private MoveTween _walkHome = null!;
 
     private static float RideSpeed => API.Instance.CurrentInfor.MoveSpeedHuman;
+
+    protected override void OnCreated()
+    {
+        // Out of the world until the person is released: a waiting person has only its trigger.
+        rb = SceneObject.AddComponent<RigidBody2D>(static b =>
+        {
+            b.GravityScale = 0f;
+            b.Enabled = false;
+        });
+        waypoints.EnsureCapacity(ExpectedPathPoints);
+        var tweens = Engine.Require<TweenSystem>();
+        _approach = tweens.PrepareMove(Transform).SetSpeedBased().OnComplete(ClimbOntoRope);
+        _ride = tweens.PreparePath(Transform, ExpectedPathPoints).SetSpeedBased().SetEase(Ease.Linear).OnWaypoint(UpdateIndex).OnComplete(GoHome);
+        _walkHome = tweens.PrepareMove(Transform).OnComplete(StopAtHome);
+    }
 
     protected override void OnEnabled()
     {
@@ -43,10 +67,9 @@ public sealed class Follow : Component, ITriggerEnter2D
             box.Enabled = true;
             box.IsTrigger = true;
         }
-        rb = AddComponent<RigidBody2D>();
-        rb.GravityScale = 0f;
+        if (rb is not null) rb.Enabled = true;
         var game = GameManager.Instance;
-        if (waypoints.Count == 0) waypoints = new List<Vector3>(game.wayPointsToMove);
+        if (waypoints.Count == 0) waypoints.AddRange(game.wayPointsToMove);
         if (GameData.Vibrate) Engine.Input.HapticPulse();
         game.PeopleOnRope = game.PeopleOnRope + 1;
         SurferAudioManger.Instance.CheckPlay();
@@ -81,12 +104,15 @@ public sealed class Follow : Component, ITriggerEnter2D
         }
         var target = waypoints[0] with { Y = waypoints[0].Y - 0.3f };
         setAnimation?.SetAnimation("Idle", true, 1f);
-        Transform.TweenMove(target, speed).SetSpeedBased().OnComplete(() =>
-        {
-            SetAnimationRope();
-            if (Engine.Random.Range(0, 100) <= 30) AudioManager.Instance.Shot("Swing", 1f);
-            StartPathRun(speed);
-        });
+        _rideSpeed = speed;
+        Engine.Require<TweenSystem>().Replay(_approach, target, speed);
+    }
+
+    private void ClimbOntoRope()
+    {
+        SetAnimationRope();
+        if (Engine.Random.Range(0, 100) <= 30) AudioManager.Instance.Shot("Swing", 1f);
+        StartPathRun(_rideSpeed);
     }
 
     public void SetAnimationRope() => setAnimation?.SetState(HumanState.Rope);
@@ -111,8 +137,10 @@ public sealed class Follow : Component, ITriggerEnter2D
         var distance = Vector3.Distance(Transform.Position, home);
         var duration = movespeed > 0f ? distance / movespeed : float.PositiveInfinity;
         if (float.IsPositiveInfinity(duration)) return;
-        Transform.TweenMove(home, duration).OnComplete(() => Enabled = false);
+        Engine.Require<TweenSystem>().Replay(_walkHome, home, duration);
     }
+
+    private void StopAtHome() => Enabled = false;
 
     public void OnTriggerEnter2D(Collider2D other)
     {
@@ -176,10 +204,7 @@ public sealed class Follow : Component, ITriggerEnter2D
         return 0;
     }
 
-    private void StartPathRun(float speed)
-    {
-        Transform.TweenPath(waypoints, speed).SetSpeedBased().SetEase(Ease.Linear).OnWaypoint(UpdateIndex).OnComplete(GoHome);
-    }
+    private void StartPathRun(float speed) => Engine.Require<TweenSystem>().Replay(_ride, waypoints, speed);
 
     private void DieOnEnemy(SceneObject enemy)
     {
@@ -208,7 +233,7 @@ public sealed class Follow : Component, ITriggerEnter2D
             box.IsTrigger = false;
         }
         var game = GameManager.Instance;
-        if (game.exlpode_effect is not null) Engine.Instantiate(game.exlpode_effect, bomb.Transform.Position, Vector3.Zero);
+        game.Explode(bomb.Transform.Position);
         EffectManager.Instance.CreateBloodEffect(Transform.Position, setAnimation?.nameSkin ?? "");
         setAnimation?.SetState(HumanState.Die);
         movespeed = 0f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
@@ -22,7 +21,19 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
     public SceneObject? txt_Box;
     public bool isHelp;
 
-    protected override void OnEnabled() => StartRoutine("ShowEmoti", ShowEmoti(Engine.Random.Range(2f, 4f)));
+    // The bubble's cycle and the release are waits and calls, which allocate nothing while others ride.
+    private readonly Action _showBubble;
+    private readonly Action _hideBubble;
+    private readonly Action _joinRide;
+
+    public PeopleToHelp()
+    {
+        _showBubble = ShowBubble;
+        _hideBubble = HideBubble;
+        _joinRide = JoinRide;
+    }
+
+    protected override void OnEnabled() => ShowEmoti(Engine.Random.Range(2f, 4f));
 
     public void OnTriggerEnter2D(Collider2D other)
     {
@@ -39,30 +50,39 @@ public sealed class PeopleToHelp : Component, ITriggerEnter2D
         carrier.countHelp += 1;
         if (Log.Enabled) Log.Info(SceneObject.Name + "   " + carrier.SceneObject.Name);
         myFollow.peopleHelpPos = carrier.Transform.Position;
-        myFollow.waypoints = new List<System.Numerics.Vector3>(carrier.waypoints);
+        myFollow.waypoints.Clear();
+        myFollow.waypoints.AddRange(carrier.waypoints);
         myFollow.waypointindex = carrier.waypointindex;
         // From now on it rides like any other rider, on their layer, so riders do not touch each other.
         SceneObject.Layer = carrier.SceneObject.Layer;
-        StartRoutine(OnDelay(carrier.countHelp));
+        OnDelay(carrier.countHelp);
         AudioManager.Instance.Shot(JoinedNames.Join("Happy_", Engine.Random.Range(1, 4)), 1f);
         txt_Box?.SetActive(false);
-        StopRoutine("ShowEmoti");
+        StopRoutine(nameof(ShowEmoti));
         Enabled = false;
     }
 
-    public IEnumerator ShowEmoti(float time)
+    /// <summary>One emoticon cycle, as the timed routine "ShowEmoti": after <paramref name="time"/> seconds the bubble shows for 5 s, then the next cycle starts.</summary>
+    public void ShowEmoti(float time) => StartRoutine(nameof(ShowEmoti), time, _showBubble);
+
+    /// <summary>Releases the picked-up person after <paramref name="i"/> × 0.05 s, as the timed routine "OnDelay".</summary>
+    public void OnDelay(int i) => StartRoutine(nameof(OnDelay), i * 0.05f, _joinRide);
+
+    private void ShowBubble()
     {
-        yield return Wait.Seconds(time);
         if (iconEmoti is not null && listEmoti.Length > 0) iconEmoti.Sprite = listEmoti[Engine.Random.Range(0, listEmoti.Length)];
         txt_Box?.SetActive(true);
-        yield return Wait.Seconds(5f);
-        txt_Box?.SetActive(false);
-        StartRoutine("ShowEmoti", ShowEmoti(Engine.Random.Range(2f, 4f)));
+        StartRoutine(nameof(ShowEmoti), 5f, _hideBubble);
     }
 
-    public IEnumerator OnDelay(int i)
+    private void HideBubble()
     {
-        yield return Wait.Seconds(i * 0.05f);
+        txt_Box?.SetActive(false);
+        ShowEmoti(Engine.Random.Range(2f, 4f));
+    }
+
+    private void JoinRide()
+    {
         if (polygonCollider2D is not null) polygonCollider2D.Enabled = true;
         myFollow.Enabled = true;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
@@ -42,6 +41,11 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     /// <summary>The obstacles the hook may not enter (the rope's own list).</summary>
     public IReadOnlyList<RopeObstacle> obstacles = Array.Empty<RopeObstacle>();
 
+    private readonly Action _freezeRopeSoon;
+    private readonly Action _firstRelease = FirstRelease;
+
+    public PlayerScript() => _freezeRopeSoon = FreezeRopeSoon;
+
     protected override void OnFirstFrame()
     {
         rope = Engine.FindByName("Rope");
@@ -73,13 +77,13 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
                 if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(1);
                 circle?.SetBool("touching", false);
             }
-            StartRoutine(FreezeRopeSoon());
+            StartRoutine(nameof(FreezeRopeSoon), 0.1f, _freezeRopeSoon);
         }
         else if (inputController.IsWorldPress() && reached && game.isPlaying)
         {
             if (firstPeople)
             {
-                StartRoutine(FirstRelease());
+                StartRoutine(nameof(FirstRelease), 0.1f, _firstRelease);
                 firstPeople = false;
             }
             else
@@ -190,16 +194,12 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         if (wrapping is not null) wrapping.Enabled = on;
     }
 
-    private IEnumerator FreezeRopeSoon()
+    // Called 0.1 s after each let-go and after the first hold; waits and calls, so a hold between bursts allocates nothing.
+    private void FreezeRopeSoon()
     {
-        yield return Wait.Seconds(0.1f);
         if (rope2D is not null) rope2D.time = 0f;
         SetRopeEnabled(false);
     }
 
-    private IEnumerator FirstRelease()
-    {
-        yield return Wait.Seconds(0.1f);
-        GameManager.Instance.Timmer();
-    }
+    private static void FirstRelease() => GameManager.Instance.Timmer();
 }

@@ -17,13 +17,25 @@ public sealed class ReachedPeople : Component
     public TextRenderer? text;
 
     private readonly Action<Component?, object?> _onReached;
+    private ScaleTween _pulse = null!;
 
     public ReachedPeople() => _onReached = (_, _) => DisplayData();
+
+    protected override void OnCreated() =>
+        _pulse = Engine.Require<TweenSystem>().PrepareScale(Transform, Vector3.One * 1.2f, 0.1f).SetLoops(2, LoopType.Yoyo);
 
     protected override void OnEnabled()
     {
         DisplayData();
         this.RegisterListener(EventID.ReachedPeople, _onReached);
+    }
+
+    // Every count the step can reach is written once before anyone rides, so an arrival makes no new text.
+    protected override void OnFirstFrame()
+    {
+        var people = GameManager.Instance.CountPeopleInStep();
+        var needed = LevelManager.Instance.currentLevelData.peopleToFinish;
+        for (var reached = 0; reached <= people; reached++) CounterText(reached, needed);
     }
 
     protected override void OnDisabled() => this.RemoveListener(EventID.ReachedPeople, _onReached);
@@ -34,15 +46,17 @@ public sealed class ReachedPeople : Component
         var level = LevelManager.Instance;
         var reached = game.reachedpeople.Count;
         var needed = level.currentLevelData.peopleToFinish;
-        if (text is not null) text.Text = JoinedNames.Join(JoinedNames.Join("", reached), JoinedNames.Join("/", needed));
+        if (text is not null) text.Text = CounterText(reached, needed);
         if (reached >= needed && !level.checkWin && game.isPlaying && game.PeopleOnRope == 0)
         {
             level.checkWin = true;
             if (GameData.CurrentLevel == 1 && LevelProgressData.indexLevelInProgress != 2) Tutorial.Instance.SetCompletPart(2);
             CallLater(LevelProgressData.Instance.IsStepEnd ? nameof(CompletedLevel) : nameof(NextStepInLevel), 1f);
         }
-        if (!Transform.IsTweening()) Transform.TweenScale(Vector3.One * 1.2f, 0.1f).SetLoops(2, LoopType.Yoyo);
+        if (!Transform.IsTweening()) Engine.Require<TweenSystem>().Replay(_pulse);
     }
+
+    private static string CounterText(int reached, int needed) => JoinedNames.Join(JoinedNames.Join("", reached), JoinedNames.Join("/", needed));
 
     public void CompletedLevel()
     {

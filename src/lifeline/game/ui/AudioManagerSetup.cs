@@ -46,7 +46,8 @@ public static class AudioManagerSetup
     /// <summary>Adds the effects source and a filled <see cref="AudioManager"/> to <paramref name="holder"/>.</summary>
     public static AudioManager AddTo(SceneObject holder)
     {
-        holder.AddComponent<AudioSource>();
+        // A busy moment (a burst of deaths with their cries, a pick-up, a swing) overlaps about this many effects.
+        holder.AddComponent<AudioSource>(s => s.ReadyOneShots = 8);
         return holder.AddComponent<AudioManager>(Fill);
     }
 

@@ -79,7 +79,8 @@ public sealed class GunTests : HazardScene
         var cannon = BuildHazard(new HazardLayout { kind = "cannon", x = 0f, y = 0f, rotation = -90f, interval = 1f, bulletSpeed = 6f });
         Engine.Require<PhysicsSystem>().Gravity = Vector2.Zero;
         RunUntil(1.1);
-        var ball = Engine.Roots.Single(r => r.Name == "Cannonball");
+        // Balls waiting in the cannon's pool are roots too, but inactive.
+        var ball = Engine.Roots.Single(r => r.Name == "Cannonball" && r.ActiveSelf);
         Assert.Null(ball.Parent);
         var velocity = ball.GetComponent<RigidBody2D>()!.Velocity;
         Assert.Equal(6f, velocity.X, 0.05f);
@@ -132,6 +133,31 @@ public sealed class GunTests : HazardScene
         Assert.False(Ended(again, 1));
         RunUntil(1.4);
         Assert.True(Ended(again, 1));
+    }
+
+    [Fact]
+    public void A_cannonball_fired_again_from_a_spent_one_flies_as_the_first_did_and_names_its_cannon()
+    {
+        var cannon = BuildHazard(new HazardLayout { kind = "cannon", x = 0f, y = 0f, rotation = -90f, interval = 0.5f, bulletSpeed = 6f, bulletLife = 0.3f });
+        (cannon.GetComponent<Lifeline.Game.Hazards.Build.HazardOrigin>() ?? cannon.AddComponent<Lifeline.Game.Hazards.Build.HazardOrigin>()).index = 3;
+        Engine.Require<PhysicsSystem>().Gravity = Vector2.Zero;
+        SceneObject Flying() => Engine.Roots.Single(r => r.Name == "Cannonball" && r.ActiveSelf);
+        RunUntil(0.55);
+        var ball = Flying();
+        var firstFlight = (ball.Transform.Position, ball.GetComponent<RigidBody2D>()!.Velocity);
+        RunUntil(0.95);
+        Assert.DoesNotContain(Engine.Roots, r => r.Name == "Cannonball" && r.ActiveSelf);
+        RunUntil(1.05);
+        var again = Flying();
+
+        Assert.Same(ball, again);
+        Assert.Equal(firstFlight, (again.Transform.Position, again.GetComponent<RigidBody2D>()!.Velocity));
+        Assert.Equal(3, again.GetComponentInParent<Lifeline.Game.Hazards.Build.HazardOrigin>()!.index);
+        Assert.Single(again.Components, c => c is Lifeline.Game.Hazards.Build.HazardOrigin);
+        RunUntil(1.25);
+        Assert.True(again.ActiveSelf);
+        RunUntil(1.4);
+        Assert.False(again.ActiveSelf);
     }
 
     // A gun's shots come from its pool: one that ends goes back to it (a later use of the same copy is another shot).

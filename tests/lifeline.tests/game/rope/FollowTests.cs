@@ -58,6 +58,29 @@ public sealed class FollowTests : StepFixture
     }
 
     [Fact]
+    public void A_person_joins_the_physics_world_only_when_released_with_a_body_that_does_not_fall_and_its_own_copy_of_the_path()
+    {
+        LoadSingle(StraightDrop(people: 3, finish: 1));
+        WaitForPeople();
+        Scene.Game.Calculate();
+        var person = Scene.Game.listPeople[0].SceneObject.GetComponent<Follow>()!;
+        Assert.Null(person.box!.AttachedRigidBody);
+        var waitingAt = person.Transform.Position;
+
+        Scene.Game.ActivePeople(0);
+        Sim.Step();
+        var path = Scene.Game.wayPointsToMove.ToArray();
+        Scene.Game.wayPointsToMove.Clear();
+        Sim.StepSeconds(0.2);
+
+        Assert.Same(person.rb, person.box.AttachedRigidBody);
+        Assert.Equal(0f, person.rb!.GravityScale);
+        Assert.Single(person.SceneObject.Components, c => c is RigidBody2D);
+        Assert.Equal(path, person.waypoints);
+        Assert.NotEqual(waitingAt, person.Transform.Position);
+    }
+
+    [Fact]
     public void An_enemy_before_the_first_waypoint_is_ignored_and_one_after_it_kills()
     {
         var (person, enemy) = RiderAndEnemy("enemy");

@@ -103,6 +103,29 @@ public sealed class PersonTemplateTests : PersonFixture
     }
 
     [Fact]
+    public void A_waiting_persons_bubble_keeps_showing_for_five_seconds_after_waits_of_two_to_four()
+    {
+        var help = Engine.Instantiate(WaitingPersonTemplate.Create(), Vector3.Zero, Vector3.Zero).GetComponent<PeopleToHelp>()!;
+        var changes = new List<(bool Shown, double At)>();
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            Step(0.02f);
+            var shown = help.txt_Box!.ActiveSelf;
+            if (changes.Count == 0 ? shown : changes[^1].Shown != shown) changes.Add((shown, Engine.Time.Time));
+        }
+
+        Assert.True(changes.Count >= 6, $"only {changes.Count} changes in 40 s");
+        var previous = 0.0;
+        foreach (var (shown, at) in changes)
+        {
+            var span = at - previous;
+            previous = at;
+            if (shown) Assert.InRange(span, 2.0 - 0.03, 4.0 + 0.03);
+            else Assert.InRange(span, 5.0 - 0.03, 5.0 + 0.03);
+        }
+    }
+
+    [Fact]
     public void Every_emoticon_is_painted_with_some_ink_and_some_clear_background()
     {
         foreach (var sprite in EmoticonSprites.All)

@@ -35,11 +35,13 @@ public static class GunRig
             g.timeSpawn = h.interval;
             g.speedBullet = h.bulletSpeed;
             g.direction_selector = direction;
-            // A shot lives its life or less, and one leaves every interval.
-            g.shotsInFlight = h.interval > 0f ? Math.Clamp((int)MathF.Ceiling(h.bulletLife / h.interval) + 1, 1, 32) : 1;
+            g.shotsInFlight = ShotsInFlight(h);
         });
         return root;
     }
+
+    // A shot lives its life or less, and one leaves every interval.
+    private static int ShotsInFlight(HazardLayout h) => h.interval > 0f ? Math.Clamp((int)MathF.Ceiling(h.bulletLife / h.interval) + 1, 1, 32) : 1;
 
     public static SceneObject Cannon(Engine engine, SceneObject parent, HazardLayout h)
     {
@@ -56,6 +58,7 @@ public static class GunRig
             g.spawnpoint = spawn.Transform;
             g.timeSpawn = h.interval;
             g.speedBullet = h.bulletSpeed;
+            g.shotsInFlight = ShotsInFlight(h);
         });
         return root;
     }

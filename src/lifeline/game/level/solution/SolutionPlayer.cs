@@ -34,15 +34,17 @@ public sealed class SolutionPlayer
         _sim.WorldToCanvas = camera.WorldToCanvas;
         var start = _sim.Engine.Time.Time;
         var startScene = _sim.Engine.Scenes.ActiveSceneIndex;
+        // Made before the first frame: the wait for the end starts while people ride, and a frame measured then allocates nothing.
+        Func<bool> ended = () => Ended(scene, startScene);
         _sim.Step(2);
         foreach (var action in actions)
         {
             Perform(action);
-            if (Ended(scene, startScene)) break;
+            if (ended()) break;
         }
         _sim.PointerUp();
         var maxFrames = (int)(maxSeconds / _sim.FrameSeconds);
-        _sim.RunUntil(() => Ended(scene, startScene), maxFrames);
+        _sim.RunUntil(ended, maxFrames);
         return Result(scene, startScene, _sim.Engine.Time.Time - start);
     }
 
