@@ -3,20 +3,18 @@ using System.Runtime.InteropServices;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// One vertex as the GPU reads it: position in canvas pixels, texture coordinate, RGBA8 colour, the rounded box
-/// the batch shader cuts an untextured vertex's pixels to (see <see cref="SmoothBox"/>), and which of the run's
-/// textures it samples (see <see cref="RunTextures"/>; 0 for none). Textured vertices and plain triangles carry
-/// <see cref="NoBox"/>, a box so large that it covers them whole.
+/// One vertex as the GPU reads it: position in canvas pixels, texture coordinate, RGBA8 colour, and the rounded box
+/// the flat shader cuts an untextured vertex's pixels to (see <see cref="SmoothBox"/>). Textured vertices and plain
+/// triangles carry <see cref="NoBox"/>, a box so large that it covers them whole.
 /// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 internal readonly struct BatchVertex
 {
-    public const int Bytes = 36;
+    public const int Bytes = 32;
     public const int PositionOffset = 0;
     public const int TexCoordOffset = 8;
     public const int ColorOffset = 16;
     public const int BoxOffset = 20;
-    public const int SamplerOffset = 32;
 
     /// <summary>Half a box side that no canvas reaches, so nothing drawn is near its edge.</summary>
     private const float NoBox = 1e6f;
@@ -32,13 +30,10 @@ internal readonly struct BatchVertex
     public readonly float BoxHalfWidth;
     public readonly float BoxHalfHeight;
     public readonly float BoxRadius;
-    public readonly float Sampler;
 
-    /// <param name="sampler">The run's sampler for the vertex's texture, 0 for an untextured one.</param>
-    public BatchVertex(float x, float y, float u, float v, Platform.Drawing.Color color, int sampler)
+    public BatchVertex(float x, float y, float u, float v, Platform.Drawing.Color color)
         : this(x, y, u, v, color, NoBox, NoBox, 0f)
     {
-        Sampler = sampler;
     }
 
     /// <param name="u">For a box: the vertex's offset from the box's centre along its width, in canvas pixels.</param>

@@ -12,7 +12,7 @@ namespace Lifeline.Desktop.Drawing;
 /// Draws the game's frames with raylib into the window or a render texture, at a size that may be smaller or larger
 /// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
 /// edges, hairlines and clips follow the target's own pixels. Shapes, textured quads and text glyphs are
-/// batched; a fifth texture, a change of blend or a clip ends a batch. Only valid between
+/// batched; a change of texture, blend or clip ends a batch. Only valid between
 /// <see cref="BeginFrame"/> and <see cref="EndFrame"/>, which the window calls around a render.
 /// </summary>
 public sealed class RaylibSurface : IDrawSurface, IDisposable
@@ -148,9 +148,9 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        var vertices = Reserve(_textures.Get(texture).Id, 4, SmoothBox.IndexCount, out var indices, out var first, out var sampler);
+        var vertices = Reserve(_textures.Get(texture).Id, 4, SmoothBox.IndexCount, out var indices, out var first);
         for (var i = 0; i < 4; i++)
-            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint, sampler);
+            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
         SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
@@ -169,13 +169,13 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Glyph(uint texture, GlyphQuad glyph, Color tint)
     {
-        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first, out var sampler);
+        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
         var (place, uv) = (glyph.Canvas, glyph.Texture);
         Span<Vector2> corners = [place.Min, new(place.Right, place.Y), new(place.Right, place.Bottom), new(place.X, place.Bottom)];
-        vertices[0] = new BatchVertex(place.X, place.Y, uv.X, uv.Y, tint, sampler);
-        vertices[1] = new BatchVertex(place.Right, place.Y, uv.Right, uv.Y, tint, sampler);
-        vertices[2] = new BatchVertex(place.Right, place.Bottom, uv.Right, uv.Bottom, tint, sampler);
-        vertices[3] = new BatchVertex(place.X, place.Bottom, uv.X, uv.Bottom, tint, sampler);
+        vertices[0] = new BatchVertex(place.X, place.Y, uv.X, uv.Y, tint);
+        vertices[1] = new BatchVertex(place.Right, place.Y, uv.Right, uv.Y, tint);
+        vertices[2] = new BatchVertex(place.Right, place.Bottom, uv.Right, uv.Bottom, tint);
+        vertices[3] = new BatchVertex(place.X, place.Bottom, uv.X, uv.Bottom, tint);
         SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
@@ -239,7 +239,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Submit(SmoothBox box, Color color)
     {
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, out var indices, out var first, out _);
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, out var indices, out var first);
         // A pixel's worth of margin holds the soft edge, which reaches half a pixel outside the box.
         box.Write(1f / _targetScale, color, vertices, indices, first);
     }
@@ -249,11 +249,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         var shapeIndices = _triangulator.Indices;
         if (shapeIndices.Length == 0) return;
         var shapeVertices = _triangulator.Vertices;
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first, out _);
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first);
         for (var i = 0; i < shapeVertices.Length; i++)
         {
             var vertex = shapeVertices[i];
-            vertices[i] = new BatchVertex(vertex.Position.X, vertex.Position.Y, 0f, 0f, vertex.Color, 0);
+            vertices[i] = new BatchVertex(vertex.Position.X, vertex.Position.Y, 0f, 0f, vertex.Color);
         }
         for (var i = 0; i < shapeIndices.Length; i++) indices[i] = (ushort)(first + shapeIndices[i]);
     }
@@ -268,10 +268,10 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (keepToArea) Raylib.EndScissorMode();
     }
 
-    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex, out int sampler)
+    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         ClearIfOwed();
-        return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex, out sampler);
+        return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
     }
 
     private void FlushShapes() => _batch?.Flush();

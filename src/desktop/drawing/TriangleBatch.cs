@@ -3,16 +3,19 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// Collects indexed triangles, flat or textured from up to <see cref="RunTextures.Units"/> textures, and sends them
-/// to the GPU in a single upload and draw under <see cref="BatchShader"/>, instead of a native call per vertex. A run
-/// ends when it needs one texture more, when its buffers are full, or when the caller flushes because anything else
-/// would change the picture in between: a new blend mode, clip, or the end of the frame. Uploads walk forward
+/// Collects indexed triangles that share one texture and sends them to the GPU in a single upload and
+/// draw, instead of a native call per vertex. The caller flushes whenever anything else would change the
+/// picture in between: a new blend mode, clip, text, or the end of the frame. Uploads walk forward
 /// through one ring of GPU memory, so a run never overwrites one the GPU may still be reading this frame.
+/// Runs without a texture use <see cref="FlatShader"/>, which skips the texture fetch per pixel.
 /// </summary>
 internal sealed unsafe class TriangleBatch : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
+    private const int ShaderUniformVec4 = 3;
+    private const int ShaderUniformInt = 4;
+
     private readonly BatchVertex[] _vertices;
     private readonly ushort[] _indices;
     private readonly int _gpuVertexCapacity;
@@ -20,12 +23,12 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
-    private readonly BatchShader[] _shaders = [.. Enumerable.Range(0, RunTextures.Units + 1).Select(units => new BatchShader(units))];
-    private readonly RunTextures _textures = new(Rlgl.GetTextureIdDefault());
+    private readonly FlatShader _flat = new();
     private int _vertexCount;
     private int _indexCount;
     private int _gpuVertexCursor;
     private int _gpuIndexCursor;
+    private uint _texture;
     private float _canvasPixelsPerTargetPixel = 1f;
 
     /// <param name="pendingVertices">At most 65,536: indices are 16 bits, counted from the run's first vertex.</param>
@@ -41,7 +44,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Rlgl.EnableVertexArray(_vertexArray);
         _vertexBuffer = Rlgl.LoadVertexBuffer(null, _gpuVertexCapacity * BatchVertex.Bytes, true);
         _indexBuffer = Rlgl.LoadVertexBufferElement(null, _gpuIndexCapacity * sizeof(ushort), true);
-        PointAttributesAt(_shaders[0], 0);
+        PointAttributesAt(0);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexBufferElement();
@@ -56,24 +59,22 @@ internal sealed unsafe class TriangleBatch : IDisposable
         _indexCount = 0;
         _gpuVertexCursor = 0;
         _gpuIndexCursor = 0;
-        _textures.Clear();
+        _texture = Rlgl.GetTextureIdDefault();
     }
 
     /// <summary>
     /// Makes room for a shape of <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices
     /// under <paramref name="texture"/>, flushing first when either forces it. The shape's indices count from
-    /// <paramref name="firstVertex"/>, which the caller adds to its own; its vertices name
-    /// <paramref name="sampler"/> for the texture.
+    /// <paramref name="firstVertex"/>, which the caller adds to its own.
     /// </summary>
-    public Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex, out int sampler)
+    public Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         if (vertexCount > _vertices.Length || indexCount > _indices.Length)
             throw new ArgumentOutOfRangeException(nameof(vertexCount), vertexCount, $"one shape may have at most {_vertices.Length} vertices");
-        if (_vertexCount + vertexCount > _vertices.Length || _indexCount + indexCount > _indices.Length) Flush();
-        if (!_textures.TryTake(texture, out sampler))
+        if (texture != _texture || _vertexCount + vertexCount > _vertices.Length || _indexCount + indexCount > _indices.Length)
         {
             Flush();
-            _textures.TryTake(texture, out sampler);
+            _texture = texture;
         }
         firstVertex = _vertexCount;
         indices = _indices.AsSpan(_indexCount, indexCount);
@@ -93,57 +94,50 @@ internal sealed unsafe class TriangleBatch : IDisposable
             _gpuIndexCursor = 0;
         }
 
-        var shader = _shaders[_textures.Count];
-        shader.Use(_canvasPixelsPerTargetPixel);
-        BindTextures();
+        var textured = _texture != Rlgl.GetTextureIdDefault();
+        if (textured) UseDefaultShader();
+        else _flat.Use(_canvasPixelsPerTargetPixel);
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (BatchVertex* vertices = _vertices)
             Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _vertexCount * BatchVertex.Bytes, _gpuVertexCursor * BatchVertex.Bytes);
         fixed (ushort* indices = _indices)
             Rlgl.UpdateVertexBufferElements(_indexBuffer, indices, _indexCount * sizeof(ushort), _gpuIndexCursor * sizeof(ushort));
         // Indices count from the run's first vertex, so the attributes start there.
-        PointAttributesAt(shader, _gpuVertexCursor);
+        PointAttributesAt(_gpuVertexCursor);
         Rlgl.DrawVertexArrayElements(_gpuIndexCursor, _indexCount, null);
         Rlgl.DisableVertexArray();
-        UnbindTextures();
+        if (textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
 
         _gpuVertexCursor += _vertexCount;
         _gpuIndexCursor += _indexCount;
         _vertexCount = 0;
         _indexCount = 0;
-        _textures.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var shader in _shaders) shader.Dispose();
+        _flat.Dispose();
         Rlgl.UnloadVertexBuffer(_indexBuffer);
         Rlgl.UnloadVertexBuffer(_vertexBuffer);
         Rlgl.UnloadVertexArray(_vertexArray);
     }
 
-    private void BindTextures()
+    private void UseDefaultShader()
     {
-        for (var unit = 0; unit < _textures.Count; unit++)
-        {
-            Rlgl.ActiveTextureSlot(unit);
-            Rlgl.EnableTexture(_textures[unit]);
-        }
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        // The modelview stays identity on this surface, so the projection alone maps canvas pixels.
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Rlgl.GetMatrixProjection());
+        var white = stackalloc float[] { 1f, 1f, 1f, 1f };
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], white, ShaderUniformVec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, ShaderUniformInt, 1);
         Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_texture);
     }
 
-    // Raylib's own drawing binds only unit 0 and expects the others empty.
-    private void UnbindTextures()
-    {
-        for (var unit = _textures.Count - 1; unit >= 0; unit--)
-        {
-            Rlgl.ActiveTextureSlot(unit);
-            Rlgl.DisableTexture();
-        }
-    }
-
-    private void PointAttributesAt(BatchShader shader, int firstVertex)
+    private void PointAttributesAt(int firstVertex)
     {
         Rlgl.EnableVertexBuffer(_vertexBuffer);
         var locations = Rlgl.GetShaderLocsDefault();
@@ -151,8 +145,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, start + BatchVertex.PositionOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, start + BatchVertex.TexCoordOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, start + BatchVertex.ColorOffset);
-        Attribute(shader.BoxLocation, 3, GlFloat, false, start + BatchVertex.BoxOffset);
-        Attribute(shader.SamplerLocation, 1, GlFloat, false, start + BatchVertex.SamplerOffset);
+        Attribute(_flat.BoxLocation, 3, GlFloat, false, start + BatchVertex.BoxOffset);
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int offset)
