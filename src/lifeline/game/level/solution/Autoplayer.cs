@@ -18,8 +18,8 @@ namespace Lifeline.Game.Level.Solution;
 /// is played carelessly (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or
 /// skip in turn. Pop-ups at a step's start (the rating prompt, the daily calendar and its payout) are
 /// answered first; when they held the start while the step's hazards ran, the step is brought back to its
-/// first frame through pause and "RESTART" before its solution is played. After the last level the "COMING SOON..." toast is closed so play goes on from the
-/// first. Every press goes through the real input path; page buttons are pressed only after they have been
+/// first frame through pause and "RESTART" before its solution is played. After the last level the
+/// "COMING SOON..." toast is closed so play goes on from the first. Every press goes through the real input path; page buttons are pressed only after they have been
 /// on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
 /// </summary>
 public sealed class Autoplayer
