@@ -5,8 +5,8 @@ namespace Lifeline.Bench;
 
 /// <summary>
 /// Measures the game as separate processes: the cold start (process start to the first step scene, headless,
-/// median of five runs) of the Release build and of the published, ReadyToRun build, and the peak working set
-/// of one autoplay run through every step. A build that was not made is reported as not measured.
+/// median of five runs) of the Release build and of the published build (the runtime and the game in one ReadyToRun
+/// image), and the peak working set of one autoplay run through every step. A build that was not made is reported as not measured.
 /// </summary>
 public static partial class GameProcessRun
 {
@@ -14,20 +14,28 @@ public static partial class GameProcessRun
 
     public static void Measure(int allSteps)
     {
+        if (MeasureColdStarts() is not { } game) return;
+        Console.WriteLine($"Peak memory is one '--autoplay {allSteps}' run through every step.");
+        var full = Run(game, allSteps);
+        Print("autoplay_all_steps_peak_working_set_mb", Figure(full, PeakPattern()) ?? double.NaN);
+        Print("autoplay_all_steps_exit_code", full.ExitCode);
+    }
+
+    /// <summary>The cold starts of the Release build and of the published one; answers the Release build, or null when it was not built.</summary>
+    public static string? MeasureColdStarts()
+    {
         var game = GameBuild.Find();
         if (game is null)
         {
             Console.WriteLine("Game process figures: not measured (run 'dotnet build -c Release src/desktop' first).");
-            return;
+            return null;
         }
         Console.WriteLine($"Game process figures: cold start is the median of {ColdStartRuns} headless runs of '--autoplay 1' of {game}" +
-                          $" and of the published build; peak memory is one '--autoplay {allSteps}' run through every step.");
+                          " and of the published build.");
         ColdStart("cold_start", game);
         if (GameBuild.FindPublished() is { } published) ColdStart("published_cold_start", published);
         else Console.WriteLine("Published build: not measured (run 'dotnet publish -c Release src/desktop' first).");
-        var full = Run(game, allSteps);
-        Print("autoplay_all_steps_peak_working_set_mb", Figure(full, PeakPattern()) ?? double.NaN);
-        Print("autoplay_all_steps_exit_code", full.ExitCode);
+        return game;
     }
 
     private static void ColdStart(string prefix, string game)

@@ -11,6 +11,13 @@ const int MeasuredFrames = 5_000;
 const double FrameSeconds = 1.0 / 60.0;
 const float StepSeconds = 0.02f;
 
+// '--cold-start' times only the game's cold starts: seconds instead of the whole bench's minutes.
+if (args is ["--cold-start"])
+{
+    GameProcessRun.MeasureColdStarts();
+    return;
+}
+
 Log.WriteToStandardError = false;
 var layout = new BusyTriggerScenario().CreateLayout(seed: 20261222);
 using var engineScene = EngineScene.Build(layout, new TweenMotionDriver());

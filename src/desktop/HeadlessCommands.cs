@@ -14,13 +14,16 @@ namespace Lifeline.Desktop;
 /// <summary>Commands that run without a window.</summary>
 internal static class HeadlessCommands
 {
-    /// <summary>The levels of the content folder of <paramref name="options"/>, or null (after saying why, with the exit code to end on) when their list cannot be read.</summary>
-    public static LevelCatalog? LoadCatalog(TextWriter output, GameOptions options, out int failureCode)
+    /// <summary>
+    /// The levels of the content folder of <paramref name="options"/>, or null (after saying why, with the exit code to
+    /// end on) when their list cannot be read. <paramref name="read"/> reads them: <see cref="GameScenes.LoadCatalog"/> unless given.
+    /// </summary>
+    public static LevelCatalog? LoadCatalog(TextWriter output, GameOptions options, out int failureCode, Func<GameOptions, LevelCatalog>? read = null)
     {
         failureCode = 0;
         try
         {
-            return GameScenes.LoadCatalog(options);
+            return (read ?? GameScenes.LoadCatalog)(options);
         }
         catch (LevelFileException e)
         {
@@ -47,7 +50,8 @@ internal static class HeadlessCommands
     /// </summary>
     public static int Autoplay(int steps, string? dataDirectory, int? startLevel, TextWriter output, GameOptions options, string? audioPath = null)
     {
-        if (LoadCatalog(output, options, out var failure) is not { } catalog) return failure;
+        // The game goes on starting while its step files are checked, as the window's does.
+        if (LoadCatalog(output, options, out var failure, GameScenes.OpenCatalog) is not { } catalog) return failure;
         var throwAway = dataDirectory is null;
         var directory = dataDirectory is null ? Directory.CreateTempSubdirectory("lifeline-autoplay-").FullName : Path.GetFullPath(dataDirectory);
         var quiet = Log.WriteToStandardError;
@@ -55,12 +59,20 @@ internal static class HeadlessCommands
         try
         {
             using var game = new HeadlessGame(directory, catalog, seed: 7);
+            // Broken step files are told on standard error, as a catalog read before the game starts tells them.
+            Log.WriteToStandardError = quiet;
+            catalog.WaitForSteps();
+            Log.WriteToStandardError = false;
             // The rating prompt leads out of the game, so it is kept out of the way as the level check does;
             // the daily gift is claimed and flown in like any other page.
             GameData.Rated = true;
             if (startLevel is int level) GameData.CurrentLevel = level;
             TimeSpan? firstStep = null;
-            game.Scenes.Steps.Built += (_, _) => firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+            game.Scenes.Steps.Built += (_, _) =>
+            {
+                firstStep ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+                StartUpHeap.ResumeCollections();
+            };
             var recorder = audioPath is null ? null : MixdownRecorder.Install(game.Engine);
             var player = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes);
             var succeeded = player.Play(steps, output).Succeeded;

@@ -1,3 +1,4 @@
+using Lifeline.App;
 using Lifeline.Desktop;
 using Lifeline.Desktop.Difficulty;
 using Lifeline.Desktop.Hosting;
@@ -35,7 +36,11 @@ if (options.VerifyLevels)
     return HeadlessCommands.VerifyLevels(Console.Out, AppFactory.GameOptionsFor(options));
 
 if (options.Autoplay is int steps)
+{
+    StartUpHeap.HoldCollections();
+    StartUpWarmUp.Start();
     return HeadlessCommands.Autoplay(steps, options.DataDirectory, options.Level, Console.Out, AppFactory.GameOptionsFor(options), options.RecordAudioPath);
+}
 
 if (options.Difficulty || options.DifficultyPart is not null)
     return DifficultyCommand.Run(options, Console.Out);
@@ -45,6 +50,8 @@ if (options.RenderBench is { } target)
 
 // The window check runs in a child process while the game loads its data.
 var windowCheck = WindowCheck.Start();
+StartUpHeap.HoldCollections();
+StartUpWarmUp.Start();
 IHostedApp app;
 try
 {
@@ -52,8 +59,13 @@ try
 }
 catch (Exception e) when (StartupFailure.Of(e) is { } failure)
 {
+    StartUpHeap.ResumeCollections();
     return StartupFailureReport.Show(failure, HostOptionsFor(options) with { WindowCheck = windowCheck });
 }
+
+// The game's start-up is over once its first step is built; the other apps' once they are made.
+if (app is GameApp game) game.Scenes.Steps.Built += (_, _) => StartUpHeap.ResumeCollections();
+else StartUpHeap.ResumeCollections();
 
 try
 {

@@ -334,22 +334,22 @@ level(NONE, 120,
 level(NONE, 120,
       step(25, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.1, 2.0, 0.6, 1.0), box(-4.1, -1.5, 0.6, 1.0)],
-           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=2.6, length=8.3),
-                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=2.6, length=8.3, flicker=True)],
+           hazards=[laser(-4.3, 2.0, 0, "blink", delay=1.5, on=0.6, off=4.6, length=8.3),
+                    laser(4.3, -1.5, 180, "blink", delay=1.95, on=0.6, off=4.6, length=8.3, flicker=True)],
            timing=[("wait", 0.72), ("hold", 1.3)]),
       step(26, 10, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(-2.8, 0.62, 0.5, 1.8), box(4.2, 0.0, 0.6, 7.0)],
-           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.5, length=9.5)],
+           hazards=[laser(-4.3, 0.2, 40, "sweep", sweep_to=-25, time=2.1, length=9.5)],
            timing=[("wait", 2.5), ("hold", 1.2)]))
 
-# 13: eight beams in a wave: the dark band travels with the riders, then more slowly than they do past a boulder
-# that shades the middle beams.
+# 13: eight beams in a wave: the dark band travels with the riders (long bands, and six of fourteen home while the wave
+# is new), then more slowly than they do past a boulder that shades the middle beams.
 WAVE_LEFT = [(-4.3, 3.2 - 0.8 * k) for k in range(8)]
 level(DIAMOND, 150,
-      step(27, 12, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
+      step(27, 14, 6, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6)],
-           hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
-           timing=[("wait", 0.95), ("hold", 0.7), ("wait", 1.5), ("hold", 0.7)]),
+           hazards=[wave(WAVE_LEFT, 0, on=1.5, stagger=0.1, length=8.4)],
+           timing=[("wait", 1.85), ("hold", 0.8), ("wait", 2.2), ("hold", 0.8)]),
       step(28, 14, 9, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
            obstacles=[box(4.3, 0.4, 0.5, 6.6), circle(0.5, 0.4, 0.7)], drag=[(1.9, 1.0), (1.7, -0.4)],
            hazards=[wave(WAVE_LEFT, 0, on=1.1, stagger=0.1, length=8.4)],
@@ -413,9 +413,9 @@ level(NONE, 200,
            hazards=[bomb(1.05, 2.9)],
            drag=[(-1.4, 1.0), (-1.2, -1.2)], hold=1.1),
       step(40, 9, 8, post=(0.6, 5.4), hook=(1.3, 4.6), zone=(0.6, -4.6),
-           hazards=[bomb(0.0, 1.6, mover="orbit", radius=1.0, speed=1.8, angle=0),
-                    bomb(-2.8, -1.6, mover="patrol", points=[(-2.8, -1.6), (3.4, -1.6)], speed=3.0)],
-           timing=[("wait", 1.45), ("hold", 1.3)]))
+           hazards=[bomb(0.0, 1.6, mover="orbit", radius=0.75, speed=1.8, angle=0),
+                    bomb(-4.0, -1.6, mover="patrol", points=[(-4.0, -1.6), (4.0, -1.6)], speed=2.0)],
+           timing=[("wait", 1.25), ("hold", 1.3)]))
 
 # 20: everything at once: a sweeping beam with a gun, then a blinking beam, an orbit and bombs.
 level(DIAMOND, 250,
@@ -493,14 +493,15 @@ level(NONE, 250,
       variant(57, 14, people=10, finish=6, add_obstacles=[box(-4.3, -2.5, 0.5, 2.6)],
               hazards=[wave([(4.3, -1.6 - 0.6 * k) for k in range(4)], 180, on=1.2, stagger=0.15, length=8.4)],
               timing=[("wait", 2.6), ("hold", 1.3)]))
-# 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a track and a patrol.
+# 29: a saw orbiting the boulder above an always-on beam that guards the inside corner, then a patrol across the whole
+# view and a slow spike that sweeps the rope just as the riders sent at once reach it.
 level(NONE, 260,
       variant(58, 22, **M, people=10, finish=8, add_obstacles=[box(0.4, -3.4, 0.6, 0.6)],
               hazards=[laser(-4.4, -3.4, 0, length=4.0), enemy(-0.4, 1.6, 0.5, "saw", "orbit", radius=1.5, speed=1.2, angle=0, spin=-300)],
               timing=[("wait", 2.8), ("hold", 1.3)]),
-      variant(59, 3, **M, people=11, finish=8,
-              hazards=[enemy(3.4, 0.8, 0.6, "saw", "patrol", points=[(3.4, 0.8), (-3.4, 0.8)], speed=2.4, spin=-300),
-                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=1.2, angle=270)], timing=[("wait", 3.3), ("hold", 1.3)]))
+      variant(59, 3, **M, people=11, finish=7,
+              hazards=[enemy(4.0, 0.8, 0.6, "saw", "patrol", points=[(4.0, 0.8), (-4.0, 0.8)], speed=3.2, spin=-300),
+                       enemy(-1.0, -2.2, 0.6, "spike", "orbit", radius=0.8, speed=0.8, angle=10)], timing=[("wait", 5.0), ("hold", 1.3)]))
 level(X3, 0, rope_diamonds(variant(60, 31, people=11, finish=9,
                                    hazards=[enemy(1.7, 0.6, 0.8, "saw", "orbit", radius=1.5, speed=1.2, angle=90, spin=-240),
                                             bomb(-2.8, -2.6, mover="patrol", points=[(-2.8, -2.6), (3.4, -2.6)], speed=1.6)], timing=[("wait", 0.6), ("hold", 1.3)]), 5),

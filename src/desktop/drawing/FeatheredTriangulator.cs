@@ -18,6 +18,7 @@ internal sealed class FeatheredTriangulator
     private const float MaxMiterScale = 16f;
 
     private readonly List<Vector2> _outline = new();
+    private readonly List<Color> _outlineColors = new();
     private readonly List<Vector2> _normals = new();
     private readonly List<ColoredVertex> _vertices = new();
     private readonly List<ushort> _indices = new();
@@ -45,22 +46,33 @@ internal sealed class FeatheredTriangulator
     public static bool IsFrontFacing(Vector2 a, Vector2 b, Vector2 c) => Cross(b - a, c - a) < 0f;
 
     /// <summary>Fills a convex outline given in either winding; fewer than three distinct points draw nothing.</summary>
-    public void AddConvex(ReadOnlySpan<Vector2> points, Color color)
+    public void AddConvex(ReadOnlySpan<Vector2> points, Color color) => AddConvex(points, [color]);
+
+    /// <summary>
+    /// Fills a convex outline with a colour at each point (or one colour for all), blended across the inside; the rim
+    /// at each point fades from that point's colour.
+    /// </summary>
+    public void AddConvex(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
     {
-        CopyDistinct(points);
+        if (colors.Length != 1 && colors.Length != points.Length)
+            throw new ArgumentException($"{colors.Length} colours for {points.Length} points: give one colour, or one per point");
+        CopyDistinct(points, colors);
         if (_outline.Count < 3) return;
         var area = TwiceSignedArea(_outline);
         if (MathF.Abs(area) < 1e-3f) return;
-        if (area < 0f) _outline.Reverse();
+        if (area < 0f)
+        {
+            _outline.Reverse();
+            _outlineColors.Reverse();
+        }
         ComputeOutwardNormals();
 
-        var rim = color with { A = 0 };
         var half = FeatherPixels / 2f;
         var count = _outline.Count;
         var inner = _vertices.Count;
         var outer = inner + count;
-        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] - _normals[i] * half, color));
-        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] + _normals[i] * half, rim));
+        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] - _normals[i] * half, _outlineColors[i]));
+        for (var i = 0; i < count; i++) _vertices.Add(new ColoredVertex(_outline[i] + _normals[i] * half, _outlineColors[i] with { A = 0 }));
 
         AddInterior(inner, count);
         for (var i = 0; i < count; i++)
@@ -114,16 +126,22 @@ internal sealed class FeatheredTriangulator
         _indices.Add((ushort)c);
     }
 
-    private void CopyDistinct(ReadOnlySpan<Vector2> points)
+    private void CopyDistinct(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
     {
         _outline.Clear();
-        foreach (var p in points)
+        _outlineColors.Clear();
+        for (var i = 0; i < points.Length; i++)
         {
+            var p = points[i];
             if (_outline.Count > 0 && Vector2.DistanceSquared(_outline[^1], p) < 1e-6f) continue;
             _outline.Add(p);
+            _outlineColors.Add(colors[colors.Length == 1 ? 0 : i]);
         }
         while (_outline.Count > 1 && Vector2.DistanceSquared(_outline[0], _outline[^1]) < 1e-6f)
+        {
             _outline.RemoveAt(_outline.Count - 1);
+            _outlineColors.RemoveAt(_outlineColors.Count - 1);
+        }
     }
 
     /// <summary>Per vertex, the mitred outward normal; assumes the outline has positive signed area.</summary>

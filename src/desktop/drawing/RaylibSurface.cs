@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Lifeline.Desktop.Fonts;
 using Lifeline.Platform.Drawing;
 using Lifeline.Platform.Skeletal.Atlas;
@@ -12,8 +11,8 @@ namespace Lifeline.Desktop.Drawing;
 /// <summary>
 /// Draws the game's frames with raylib into the window or a render texture, at a size that may be smaller or larger
 /// than the canvas: callers keep canvas coordinates and the projection scales them, while soft rims,
-/// curve facets, hairlines and clips follow the target's own pixels. Shapes and textured quads are
-/// batched; a change of texture, blend, clip or a line of text ends a batch. Only valid between
+/// edges, hairlines and clips follow the target's own pixels. Shapes, textured quads and text glyphs are
+/// batched; a change of texture, blend or clip ends a batch. Only valid between
 /// <see cref="BeginFrame"/> and <see cref="EndFrame"/>, which the window calls around a render.
 /// </summary>
 public sealed class RaylibSurface : IDrawSurface, IDisposable
@@ -21,20 +20,16 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>Distance between the tops of consecutive lines of text, in ems.</summary>
     public const float LineHeightEm = 1.2f;
 
-    /// <summary>A quad's two triangles in the winding raylib keeps when its first three corners are front-facing.</summary>
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
-
     private readonly InterFonts _fonts;
     private readonly TextureStore _textures = new();
     private readonly ClipStack _clips = new();
     private readonly DeferredClear _clear = new();
     private readonly FeatheredTriangulator _triangulator = new();
-    private readonly List<Vector2> _outline = new();
+    private readonly List<GlyphQuad> _glyphQuads = new();
     private TriangleBatch? _batch;
     private BlendMode _blend;
     private CanvasTarget _target = CanvasTarget.Whole(Canvas.Width, Canvas.Height);
     private float _targetScale = 1f;
-    private bool _textQueued;
 
     /// <param name="rasteriseSkeletons">False draws characters polygon by polygon, to compare the atlas against.</param>
     public RaylibSurface(InterFonts fonts, bool rasteriseSkeletons)
@@ -51,7 +46,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     internal void BeginFrame(CanvasTarget target)
     {
         _batch ??= new TriangleBatch();
-        _batch.BeginFrame();
+        _batch.BeginFrame(1f / target.PixelsPerCanvasPixel);
         _target = target;
         _targetScale = target.PixelsPerCanvasPixel;
         _triangulator.FeatherPixels = 1f / _targetScale;
@@ -78,8 +73,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRect(RectF rect, Color color)
     {
-        ShapeOutlines.Rect(rect, _outline);
-        FillOutline(color);
+        if (SmoothBox.Rect(rect, 0f) is { } box) Submit(box, color);
     }
 
     public void FillRectGradient(RectF rect, Color top, Color bottom)
@@ -87,20 +81,35 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         _clear.Gradient(rect, top, bottom, _blend);
         _triangulator.Clear();
         _triangulator.AddVerticalGradient(rect, top, bottom);
+        if (_blend != BlendMode.Alpha || top.A != 255 || bottom.A != 255)
+        {
+            Submit();
+            return;
+        }
+        // Opaque in normal blending, it replaces what is under it: unblended, software GL never reads those pixels back.
+        ClearIfOwed();
+        FlushShapes();
+        Rlgl.DisableColorBlend();
         Submit();
+        FlushShapes();
+        Rlgl.EnableColorBlend();
     }
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
-        ShapeOutlines.RoundedRect(rect, radius, _targetScale, _outline);
-        FillOutline(color);
+        if (SmoothBox.Rect(rect, radius) is { } box) Submit(box, color);
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
-        ShapeOutlines.Circle(center, radius, _targetScale, _outline);
-        FillOutline(color);
+        Submit(SmoothBox.Circle(center, radius), color);
+    }
+
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color)
+    {
+        if (radii.X <= 0f || radii.Y <= 0f) return;
+        Submit(SmoothBox.Ellipse(center, radii), color);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
@@ -113,6 +122,15 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Submit();
     }
 
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        if (colors.Length != points.Length)
+            throw new ArgumentException($"{colors.Length} colours for {points.Length} points: a shaded polygon needs one per point");
+        _triangulator.Clear();
+        _triangulator.AddConvex(points, colors);
+        Submit();
+    }
+
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)
     {
         // A hairline is drawn one target pixel wide and faded instead, which reads as thinner without flicker.
@@ -122,8 +140,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
             color = color.WithAlpha(color.Af * MathF.Max(thickness / onePixel, 0f));
             thickness = onePixel;
         }
-        ShapeOutlines.Line(from, to, thickness, _outline);
-        FillOutline(color);
+        if (SmoothBox.Line(from, to, thickness) is { } box) Submit(box, color);
     }
 
     public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
@@ -131,32 +148,35 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        var vertices = Reserve(_textures.Get(texture).Id, 4, QuadIndices.Length, out var indices, out var first);
+        var vertices = Reserve(_textures.Get(texture).Id, 4, SmoothBox.IndexCount, out var indices, out var first);
         for (var i = 0; i < 4; i++)
             vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
-        var frontFacing = FeatheredTriangulator.IsFrontFacing(corners[0], corners[1], corners[2]);
-        for (var i = 0; i < QuadIndices.Length; i += 3)
-        {
-            indices[i] = (ushort)(first + QuadIndices[i]);
-            indices[i + 1] = (ushort)(first + QuadIndices[frontFacing ? i + 1 : i + 2]);
-            indices[i + 2] = (ushort)(first + QuadIndices[frontFacing ? i + 2 : i + 1]);
-        }
+        SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
-        ClearIfOwed();
-        FlushShapes();
-        _textQueued = true;
-        var font = _fonts.For(weight, size);
-        var tint = ToRaylib(color);
+        var glyphs = _fonts.GlyphsFor(weight, size);
         var lineTop = topLeft.Y;
         foreach (var line in new TextLines(text))
         {
-            Raylib.DrawTextEx(font, line, new Vector2(topLeft.X, lineTop), size, 0f, tint);
+            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _glyphQuads);
+            foreach (var glyph in _glyphQuads) Glyph(glyphs.TextureId, glyph, color);
             lineTop += size * LineHeightEm;
         }
+    }
+
+    private void Glyph(uint texture, GlyphQuad glyph, Color tint)
+    {
+        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
+        var (place, uv) = (glyph.Canvas, glyph.Texture);
+        Span<Vector2> corners = [place.Min, new(place.Right, place.Y), new(place.Right, place.Bottom), new(place.X, place.Bottom)];
+        vertices[0] = new BatchVertex(place.X, place.Y, uv.X, uv.Y, tint);
+        vertices[1] = new BatchVertex(place.Right, place.Y, uv.Right, uv.Y, tint);
+        vertices[2] = new BatchVertex(place.Right, place.Bottom, uv.Right, uv.Bottom, tint);
+        vertices[3] = new BatchVertex(place.X, place.Bottom, uv.X, uv.Bottom, tint);
+        SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
     /// <summary>Width of the longest line; height from the first line's top to the last line's bottom.</summary>
@@ -217,11 +237,11 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     // Raylib turns the y-down rows into the framebuffer's bottom-up rows itself.
     private static void Scissor(PixelRect pixels) => Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
 
-    private void FillOutline(Color color)
+    private void Submit(SmoothBox box, Color color)
     {
-        _triangulator.Clear();
-        _triangulator.AddConvex(CollectionsMarshal.AsSpan(_outline), color);
-        Submit();
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, out var indices, out var first);
+        // A pixel's worth of margin holds the soft edge, which reaches half a pixel outside the box.
+        box.Write(1f / _targetScale, color, vertices, indices, first);
     }
 
     private void Submit()
@@ -244,23 +264,16 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         // A clear ignores the viewport, so beside letterbox bars it is kept to the canvas by a scissor.
         var keepToArea = !_target.FillsFramebuffer && _clips.IsEmpty;
         if (keepToArea) Scissor(_target.Area);
-        Raylib.ClearBackground(ToRaylib(color));
+        Raylib.ClearBackground(new Raylib_cs.Color(color.R, color.G, color.B, color.A));
         if (keepToArea) Raylib.EndScissorMode();
     }
 
     private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
     {
         ClearIfOwed();
-        // Text waits in raylib's own batch; it goes first so the picture keeps its drawing order.
-        if (_textQueued)
-        {
-            Rlgl.DrawRenderBatchActive();
-            _textQueued = false;
-        }
         return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
     }
 
     private void FlushShapes() => _batch?.Flush();
 
-    private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 }

@@ -29,6 +29,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private int _gpuVertexCursor;
     private int _gpuIndexCursor;
     private uint _texture;
+    private float _canvasPixelsPerTargetPixel = 1f;
 
     /// <param name="pendingVertices">At most 65,536: indices are 16 bits, counted from the run's first vertex.</param>
     public TriangleBatch(int pendingVertices = 24 * 1024, int gpuVertices = 512 * 1024)
@@ -50,8 +51,10 @@ internal sealed unsafe class TriangleBatch : IDisposable
     }
 
     /// <summary>Starts a frame: the GPU has finished with last frame's runs.</summary>
-    public void BeginFrame()
+    /// <param name="canvasPixelsPerTargetPixel">How wide a pixel of the frame's target is, which soft edges follow.</param>
+    public void BeginFrame(float canvasPixelsPerTargetPixel)
     {
+        _canvasPixelsPerTargetPixel = canvasPixelsPerTargetPixel;
         _vertexCount = 0;
         _indexCount = 0;
         _gpuVertexCursor = 0;
@@ -93,7 +96,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
 
         var textured = _texture != Rlgl.GetTextureIdDefault();
         if (textured) UseDefaultShader();
-        else _flat.Use();
+        else _flat.Use(_canvasPixelsPerTargetPixel);
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (BatchVertex* vertices = _vertices)
             Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _vertexCount * BatchVertex.Bytes, _gpuVertexCursor * BatchVertex.Bytes);
@@ -142,6 +145,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, start + BatchVertex.PositionOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, start + BatchVertex.TexCoordOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, start + BatchVertex.ColorOffset);
+        Attribute(_flat.BoxLocation, 3, GlFloat, false, start + BatchVertex.BoxOffset);
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int offset)

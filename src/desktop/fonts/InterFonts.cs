@@ -15,9 +15,18 @@ public sealed class InterFonts : IDisposable
     private static readonly int[] BaseSizes = [48, 96, 160];
 
     private readonly Dictionary<(FontWeight, int), Font> _loaded = new();
+    private readonly Dictionary<(FontWeight, int), FontGlyphs> _glyphs = new();
 
     /// <summary>The font to draw <paramref name="size"/>-pixel text of <paramref name="weight"/> with.</summary>
     public Font For(FontWeight weight, float size) => Load(weight, BaseSizeFor(size));
+
+    /// <summary>The glyphs of the font <see cref="For"/> answers.</summary>
+    public FontGlyphs GlyphsFor(FontWeight weight, float size)
+    {
+        var baseSize = BaseSizeFor(size);
+        if (_glyphs.TryGetValue((weight, baseSize), out var glyphs)) return glyphs;
+        return _glyphs[(weight, baseSize)] = new FontGlyphs(Load(weight, baseSize));
+    }
 
     public Vector2 Measure(string line, float size, FontWeight weight) =>
         Raylib.MeasureTextEx(For(weight, size), line, size, 0f);
@@ -26,6 +35,7 @@ public sealed class InterFonts : IDisposable
     {
         foreach (var font in _loaded.Values) Raylib.UnloadFont(font);
         _loaded.Clear();
+        _glyphs.Clear();
     }
 
     private static int BaseSizeFor(float size)

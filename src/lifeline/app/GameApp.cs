@@ -23,8 +23,8 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         Lifeline.Game.UI.AudioManagerSetup.StartBuilding();
         SkeletonLibrary.StartLoadingPerson(options.ResolvedContentDirectory);
         Options = options;
-        // The shipped levels are read before anything is written: a broken list leaves the data folder alone.
-        var catalog = GameScenes.LoadCatalog(options);
+        // The list of levels is read before anything is written: a broken list leaves the data folder alone.
+        var catalog = GameScenes.OpenCatalog(options);
         DataDirectory = DataPaths.Resolve(options.DataDirectory);
         _files = PlayerFiles.Open(DataDirectory, "Lifeline starting");
 
@@ -40,6 +40,7 @@ public sealed class GameApp : IHostedApp, IHostedAudio, IHostedWindow, IDisposab
         FullscreenRequest.Requested += OnFullscreenRequested;
         Scenes.RegisterAll();
         Scenes.Start();
+        catalog.WaitForSteps();
     }
 
     public GameOptions Options { get; }

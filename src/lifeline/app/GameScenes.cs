@@ -44,6 +44,9 @@ public sealed class GameScenes
     /// <summary>Loads the shipped levels, or reports why they cannot be.</summary>
     public static LevelCatalog LoadCatalog(GameOptions options) => LevelCatalog.Load(options.ResolvedContentDirectory);
 
+    /// <summary>As <see cref="LoadCatalog"/>, with the step files checked on other cores meanwhile (<see cref="LevelCatalog.Open"/>).</summary>
+    public static LevelCatalog OpenCatalog(GameOptions options) => LevelCatalog.Open(options.ResolvedContentDirectory);
+
     public void RegisterAll()
     {
         _engine.Scenes.Register(RegionFilterScene, "RegionFilter", ServiceObjects.Build);

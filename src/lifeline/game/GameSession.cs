@@ -3,7 +3,6 @@ using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Device;
 using Lifeline.Platform.Rendering;
-using Lifeline.Platform.Skeletal;
 using Lifeline.Platform.UI;
 
 namespace Lifeline.Game;
@@ -46,6 +45,5 @@ public sealed class GameSession
     // Content read or drawn once per game.
     public string ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
     public string SkeletonPath = Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "person.json");
-    public SkeletonData? PortraitSkeleton;
     public RuntimeTexture? RopeTexture;
 }

@@ -18,8 +18,14 @@ public interface IDrawSurface
     void FillRectGradient(RectF rect, Color top, Color bottom);
     void FillRoundedRect(RectF rect, float radius, Color color);
     void FillCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>An ellipse whose axes run along the canvas's: <paramref name="radii"/> are its half width and half height.</summary>
+    void FillEllipse(Vector2 center, Vector2 radii, Color color);
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
     void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>A convex polygon with a colour at each point, blended smoothly across the inside: one colour per point.</summary>
+    void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors);
 
     /// <summary>A straight line of the given thickness in pixels.</summary>
     void Line(Vector2 from, Vector2 to, float thickness, Color color);

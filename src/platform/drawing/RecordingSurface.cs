@@ -43,6 +43,7 @@ public sealed class RecordingSurface : IDrawSurface
     public void FillRectGradient(RectF rect, Color top, Color bottom) => Add("gradient", rect.Center, top);
     public void FillRoundedRect(RectF rect, float radius, Color color) => Add("roundrect", rect.Center, color);
     public void FillCircle(Vector2 center, float radius, Color color) => Add("circle", center, color);
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Add("ellipse", center, color);
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Add("triangle", (a + b + c) / 3f, color);
 
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color)
@@ -50,6 +51,14 @@ public sealed class RecordingSurface : IDrawSurface
         var sum = Vector2.Zero;
         foreach (var p in points) sum += p;
         Add("polygon", points.Length == 0 ? sum : sum / points.Length, color);
+    }
+
+    /// <summary>Recorded as "shaded polygon" at the centre, with the first point's colour.</summary>
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in points) sum += p;
+        Add("shaded polygon", points.Length == 0 ? sum : sum / points.Length, colors.Length == 0 ? default : colors[0]);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Add("line", (from + to) / 2f, color);

@@ -3,7 +3,7 @@ using Lifeline.Platform.Drawing;
 
 namespace Lifeline.Platform.Rendering;
 
-/// <summary>Outlines of convex sprite shapes in the sprite's local frame (world units, y up), and slab clipping for gradients.</summary>
+/// <summary>Outlines of convex sprite shapes in the sprite's local frame (world units, y up).</summary>
 internal static class ConvexGeometry
 {
     /// <summary>Enough room for any outline this class writes, and for a clipped copy of it.</summary>
@@ -44,14 +44,6 @@ internal static class ConvexGeometry
         into[2] = new Vector2(max.X, min.Y);
         into[3] = min;
         return 4;
-    }
-
-    /// <summary>The part of a convex polygon with <paramref name="yMin"/> ≤ y ≤ <paramref name="yMax"/>.</summary>
-    public static int ClipToSlab(ReadOnlySpan<Vector2> polygon, float yMin, float yMax, Span<Vector2> into)
-    {
-        Span<Vector2> half = stackalloc Vector2[MaxPoints];
-        var n = ClipHalfPlane(polygon, yMin, keepAbove: true, half);
-        return ClipHalfPlane(half[..n], yMax, keepAbove: false, into);
     }
 
     private static int Ellipse(Vector2 center, Vector2 radii, int segments, Span<Vector2> into)
@@ -123,26 +115,6 @@ internal static class ConvexGeometry
         var len = d.Length();
         if (len < 1e-8f) return Vector2.Zero;
         return new Vector2(d.Y, -d.X) / len * outward;
-    }
-
-    private static int ClipHalfPlane(ReadOnlySpan<Vector2> polygon, float y, bool keepAbove, Span<Vector2> into)
-    {
-        var count = 0;
-        var n = polygon.Length;
-        for (var i = 0; i < n; i++)
-        {
-            var a = polygon[i];
-            var b = polygon[(i + 1) % n];
-            var aIn = keepAbove ? a.Y >= y : a.Y <= y;
-            var bIn = keepAbove ? b.Y >= y : b.Y <= y;
-            if (aIn) into[count++] = a;
-            if (aIn != bIn)
-            {
-                var t = (y - a.Y) / (b.Y - a.Y);
-                into[count++] = new Vector2(a.X + (b.X - a.X) * t, y);
-            }
-        }
-        return count;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -10,7 +10,6 @@ namespace Lifeline.Platform.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private const int GradientBands = 16;
     private const float AxisEpsilon = 1e-4f;
 
     private Sprite? _builtSprite;
@@ -54,16 +53,18 @@ public sealed class SpriteRenderer : Renderer
             FillTransformed(surface, local[..n], m, top);
             return;
         }
+        // One polygon with a colour per corner: the colour is linear in the sprite's own y, which the world matrix
+        // keeps linear on screen, so blending between corners is exact and there are no band seams to show through.
         var (yMin, yMax) = VerticalExtent(local[..n]);
-        Span<Vector2> band = stackalloc Vector2[ConvexGeometry.MaxPoints];
-        for (var k = 0; k < GradientBands; k++)
+        Span<Vector2> canvas = stackalloc Vector2[ConvexGeometry.MaxPoints];
+        Span<Color> colors = stackalloc Color[ConvexGeometry.MaxPoints];
+        var height = yMax - yMin;
+        for (var i = 0; i < n; i++)
         {
-            var bandTop = yMax - (yMax - yMin) * k / GradientBands;
-            var bandBottom = yMax - (yMax - yMin) * (k + 1) / GradientBands;
-            var count = ConvexGeometry.ClipToSlab(local[..n], bandBottom, bandTop, band);
-            if (count < 3) continue;
-            FillTransformed(surface, band[..count], m, Color.Lerp(top, bottomColor, (k + 0.5f) / GradientBands));
+            canvas[i] = Vector2.Transform(local[i], m);
+            colors[i] = Color.Lerp(top, bottomColor, height > 0f ? (yMax - local[i].Y) / height : 0f);
         }
+        surface.FillConvexPolygon(canvas[..n], colors[..n]);
     }
 
     /// <summary>The surface's own shapes are crisper and cheaper; they fit when the matrix neither rotates nor skews.</summary>
@@ -96,6 +97,9 @@ public sealed class SpriteRenderer : Renderer
                 return true;
             case SpriteShape.Circle when uniform && bottom is null:
                 surface.FillCircle(rect.Center, rect.Width * 0.5f, top);
+                return true;
+            case SpriteShape.Circle or SpriteShape.Ellipse when bottom is null:
+                surface.FillEllipse(rect.Center, rect.Size * 0.5f, top);
                 return true;
             default:
                 return false;

@@ -109,6 +109,12 @@ public sealed class UiPainter
             Surface.FillCircle(ToCanvas(local.Center), local.Width / 2f * Scale, c);
             return;
         }
+        if (UiMath.IsAxisAligned(Matrix))
+        {
+            var bounds = UiMath.Bounds(local, Matrix);
+            Surface.FillEllipse(bounds.Center, bounds.Size / 2f, c);
+            return;
+        }
         var segments = CurveSegments.ForFullTurn(MathF.Max(local.Width, local.Height) / 2f * Scale, FullTurnSegments);
         Span<Vector2> points = stackalloc Vector2[segments];
         for (var i = 0; i < segments; i++) points[i] = ToCanvas(PointOnEllipse(local, i / (float)segments));

@@ -33,7 +33,8 @@ public class RenderAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(scene.Renderer.DrawnRendererCount > 200);
-        Assert.True(surface.CallCount > 600);
+        // Every obstacle draws: a slab once (its gradient is one shaded polygon), a circle twice (outline and fill).
+        Assert.True(surface.CallCount > 300, $"{surface.CallCount} calls");
     }
 
     private static void Frame(RenderScene scene, RecordingSurface surface)

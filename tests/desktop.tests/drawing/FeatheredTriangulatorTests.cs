@@ -97,6 +97,31 @@ public class FeatheredTriangulatorTests
         Assert.True(colours.SetEquals([fill, fill with { A = 0 }]), string.Join(", ", colours));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_corner_keeps_its_own_colour_whatever_the_winding_and_repeated_points(bool reversed)
+    {
+        var triangulator = new FeatheredTriangulator();
+        Vector2[] corners = [new(0, 0), new(0, 0), new(80, 0), new(80, 60), new(0, 60)];
+        Color[] colours = [new(255, 0, 0), new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(90, 90, 90)];
+        if (reversed)
+        {
+            Array.Reverse(corners);
+            Array.Reverse(colours);
+        }
+
+        triangulator.AddConvex(corners, colours);
+
+        Assert.Equal(8, triangulator.Vertices.Length);
+        foreach (var vertex in triangulator.Vertices)
+        {
+            var nearest = Enumerable.Range(0, corners.Length).MinBy(i => Vector2.Distance(corners[i], vertex.Position));
+            Assert.Equal(colours[nearest] with { A = vertex.Color.A }, vertex.Color);
+            Assert.Contains(vertex.Color.A, new byte[] { 0, 255 });
+        }
+    }
+
     public static TheoryData<string, Vector2[]> Degenerate => new()
     {
         { "nothing", [] },

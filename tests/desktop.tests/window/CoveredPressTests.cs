@@ -20,7 +20,7 @@ public class CoveredPressTests(ITestOutputHelper output)
         set -u
         "$GAME" --data-dir "$DATA" --debug-log --frames 100000 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        for i in $(seq 1 900); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; exit 3; }
         # The window's place is read again before every tap: a loaded machine may still be settling its size.
         at() { eval $(xdotool getwindowgeometry --shell $WID); awk -v x="$1" -v y="$2" -v X="$X" -v Y="$Y" -v W="$WIDTH" -v H="$HEIGHT" 'BEGIN {

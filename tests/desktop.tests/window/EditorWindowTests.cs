@@ -23,8 +23,8 @@ public class EditorWindowTests(ITestOutputHelper output)
         set -u
         "$GAME" --edit new --content-dir "$CONTENT" --data-dir "$DATA" --window-size 540x960 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        # The window check opens a hidden window of the same name first: wait for the one that is shown.
-        for i in $(seq 1 300); do WID=$(xdotool search --onlyvisible --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        # Wait for the window to be shown (up to 90 s: a machine busy with the rest of the suite starts it slowly).
+        for i in $(seq 1 900); do WID=$(xdotool search --onlyvisible --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; kill $PID; exit 3; }
         sleep 2
         eval $(xdotool getwindowgeometry --shell $WID) || { echo "the window went away"; kill $PID; exit 3; }

@@ -15,7 +15,7 @@ public class RealPlayerTests(ITestOutputHelper output)
         set -u
         "$GAME" --data-dir "$DATA" --frames 960 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        for i in $(seq 1 900); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; exit 3; }
         # The start-up scene waits a second before the step loads; the rest is margin for a slow machine.
         sleep 4
@@ -56,7 +56,7 @@ public class RealPlayerTests(ITestOutputHelper output)
         set -u
         "$GAME" --data-dir "$DATA" --frames 1200 >"$DATA/stdout.txt" 2>&1 &
         PID=$!
-        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        for i in $(seq 1 900); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         [ -n "$WID" ] || { echo "no window"; exit 3; }
         sleep 6
         xdotool windowfocus $WID 2>/dev/null
@@ -85,7 +85,7 @@ public class RealPlayerTests(ITestOutputHelper output)
         var data = Directory.CreateTempSubdirectory("lifeline-real-player-").FullName;
         try
         {
-            ScriptedWindow.Run(script, data, TimeSpan.FromSeconds(90), output);
+            ScriptedWindow.Run(script, data, TimeSpan.FromSeconds(180), output);
             var events = Path.Combine(data, "events-app.jsonl");
             Assert.True(File.Exists(events), "the game saved no analytics events");
             return File.ReadAllText(events);

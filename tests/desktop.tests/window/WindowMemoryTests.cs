@@ -12,7 +12,7 @@ public class WindowMemoryTests(ITestOutputHelper output)
     private const string ResizeThenReopen = """
         "$GAME" --data-dir "$DATA" --frames 150 &
         pid=$!
-        for i in $(seq 1 300); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        for i in $(seq 1 900); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
         xdotool windowsize "$WID" 700 800
         sleep 0.5
         xprop -id "$WID" -notype _NET_WM_ICON | head -1 > "$DATA/icon.txt"

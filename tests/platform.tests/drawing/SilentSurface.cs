@@ -17,8 +17,10 @@ public abstract class SilentSurface : IDrawSurface
     public virtual void FillRectGradient(RectF rect, Color top, Color bottom) { }
     public virtual void FillRoundedRect(RectF rect, float radius, Color color) { }
     public virtual void FillCircle(Vector2 center, float radius, Color color) { }
+    public virtual void FillEllipse(Vector2 center, Vector2 radii, Color color) { }
     public virtual void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
     public virtual void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+    public virtual void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors) { }
     public virtual void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
     public virtual void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
     public virtual void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) { }

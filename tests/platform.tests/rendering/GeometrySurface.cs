@@ -52,6 +52,13 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("circle", [center], [], radius, color);
     }
 
+    /// <summary>Kept with its two radii as its points.</summary>
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color)
+    {
+        _inner.FillEllipse(center, radii, color);
+        Keep("ellipse", [center, radii], [], 0f, color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         _inner.FillTriangle(a, b, c, color);
@@ -62,6 +69,12 @@ public sealed class GeometrySurface : IDrawSurface
     {
         _inner.FillConvexPolygon(points, color);
         Keep("polygon", points.ToArray(), [], 0f, color);
+    }
+
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        _inner.FillConvexPolygon(points, colors);
+        Shapes.Add(new CapturedShape("shaded polygon", points.ToArray(), [], 0f, colors[0], TextureId.None) { PointColors = colors.ToArray() });
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color)

@@ -74,6 +74,29 @@ public class SpriteRendererTests
         Assert.Equal(0.25f * RenderScene.PixelsPerUnit, Assert.Single(surface.OfKind("roundrect")).Size, Tolerance);
     }
 
+    [Theory]
+    // rotation (degrees), scale x, scale y, what the surface is asked for
+    [InlineData(0f, 1f, 1f, "ellipse")]
+    [InlineData(180f, 2f, 0.5f, "ellipse")]
+    [InlineData(30f, 1f, 1f, "polygon")]
+    public void An_ellipse_along_the_canvas_axes_is_the_surfaces_own_ellipse_and_a_turned_one_a_polygon(float degrees, float sx, float sy, string kind)
+    {
+        using var scene = new RenderScene();
+        var o = scene.Object("cloud", 1f, -1f, rotationDegrees: degrees);
+        o.Transform.LocalScale = new Vector3(sx, sy, 1f);
+        o.AddComponent<SpriteRenderer>().Sprite = Sprite.Ellipse("cloud", new Vector2(3f, 1f), Color.White);
+        var surface = new GeometrySurface();
+
+        scene.Engine.Render(surface);
+
+        var shape = Assert.Single(surface.Shapes);
+        Assert.Equal(kind, shape.Kind);
+        if (kind != "ellipse") return;
+        Assert.Equal(RenderScene.Canvas(1f, -1f), shape.Points[0]);
+        Assert.Equal(1.5f * sx * RenderScene.PixelsPerUnit, shape.Points[1].X, Tolerance);
+        Assert.Equal(0.5f * sy * RenderScene.PixelsPerUnit, shape.Points[1].Y, Tolerance);
+    }
+
     [Fact]
     public void An_outline_is_drawn_behind_the_fill_and_larger_by_its_width()
     {
@@ -91,7 +114,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void A_rotated_gradient_runs_from_the_top_colour_to_the_bottom_colour_in_the_sprites_own_frame()
+    public void A_rotated_gradient_is_one_polygon_shading_from_the_top_colour_to_the_bottom_colour_in_the_sprites_own_frame()
     {
         using var scene = new RenderScene();
         // Turned upside down: the sprite's top colour must now be at the bottom of the screen.
@@ -101,12 +124,16 @@ public class SpriteRendererTests
 
         scene.Engine.Render(surface);
 
-        var bands = surface.OfKind("polygon").ToArray();
-        Assert.True(bands.Length > 4);
-        var first = bands[0];
-        var last = bands[^1];
-        Assert.True(first.Color.R > 200 && last.Color.R < 50);
-        Assert.True(first.Points.Average(p => p.Y) > last.Points.Average(p => p.Y), "the white band should be lower on screen");
+        // One shape, no bands: every corner carries the colour of its height, so the inside shades smoothly.
+        var shaded = Assert.Single(surface.Shapes);
+        Assert.Equal("shaded polygon", shaded.Kind);
+        var top = shaded.Points.Min(p => p.Y);
+        var bottom = shaded.Points.Max(p => p.Y);
+        for (var i = 0; i < shaded.Points.Length; i++)
+        {
+            var whiteness = (shaded.Points[i].Y - top) / (bottom - top);
+            Assert.InRange(shaded.PointColors[i].R, whiteness * 255f - 2f, whiteness * 255f + 2f);
+        }
     }
 
     [Fact]

@@ -19,8 +19,10 @@ public sealed class ClipJournalSurface : IDrawSurface
     public void FillRectGradient(RectF rect, Color top, Color bottom) => Journal.Add($"gradient {rect.Y}");
     public void FillRoundedRect(RectF rect, float radius, Color color) => Journal.Add($"roundrect {rect.Y}");
     public void FillCircle(Vector2 center, float radius, Color color) => Journal.Add("circle");
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Journal.Add("ellipse");
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Journal.Add("triangle");
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) => Journal.Add("polygon");
+    public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors) => Journal.Add("shaded polygon");
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Journal.Add("line");
     public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) => Journal.Add($"quad {texture.Value}");
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => Journal.Add($"text {text}");

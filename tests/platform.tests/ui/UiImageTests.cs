@@ -49,6 +49,22 @@ public class UiImageTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, "ellipse")]
+    [InlineData(15f, "polygon")]
+    [InlineData(90f, "polygon")]
+    public void A_wide_round_image_is_the_surfaces_ellipse_unless_it_is_turned(float degrees, string drawn)
+    {
+        var (scene, box, surface) = Make();
+        using (scene)
+        {
+            box.AddComponent<UiImage>().Sprite = UiSprite.Circle();
+            box.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+            scene.Simulation.Step();
+            Assert.Equal([drawn], surface.Journal);
+        }
+    }
+
     [Fact]
     public void A_turned_panel_is_drawn_as_a_polygon_with_its_shadow_under_it()
     {

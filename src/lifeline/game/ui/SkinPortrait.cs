@@ -80,18 +80,17 @@ public sealed class SkinPortrait : UiGraphic
         if (data.FindSkin(name) is not null) _skeleton.SetSkin(name);
     }
 
+    // The shipped skeleton is the one the people use: read once, often already read on another core at start-up.
     private static SkeletonData? SharedData()
     {
-        var session = GameSession.Current;
-        if (session.PortraitSkeleton is not null) return session.PortraitSkeleton;
         try
         {
-            session.PortraitSkeleton = SkeletonJson.Load(SkeletonPath);
+            return SkeletonLibrary.Load(SkeletonPath);
         }
         catch (Exception e) when (e is IOException or SkeletonDataException or UnauthorizedAccessException)
         {
             Log.Error("skin portraits: cannot read " + SkeletonPath + ": " + e.Message);
+            return null;
         }
-        return session.PortraitSkeleton;
     }
 }

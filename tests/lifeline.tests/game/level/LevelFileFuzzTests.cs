@@ -15,20 +15,10 @@ namespace Lifeline.Tests.Game.Level;
 /// </summary>
 public sealed class LevelFileFuzzTests : IDisposable
 {
-    private static readonly string Shipped = new GameOptions().ResolvedContentDirectory;
-    private readonly string _content = Directory.CreateTempSubdirectory("lifeline-level-fuzz-").FullName;
+    private readonly LevelContentCopy _copy = new("lifeline-level-fuzz-");
+    private string Content => _copy.Directory;
 
-    public LevelFileFuzzTests()
-    {
-        foreach (var file in Directory.GetFiles(Path.Combine(Shipped, "levels"), "*.json", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_content, Path.GetRelativePath(Shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(_content, recursive: true);
+    public void Dispose() => _copy.Dispose();
 
     public static TheoryData<int> Seeds => new(Enumerable.Range(1, 20));
 
@@ -38,10 +28,10 @@ public sealed class LevelFileFuzzTests : IDisposable
     {
         var random = new Random(seed);
         var scene = 2 + random.Next(40);
-        var path = LevelCatalog.StepFile(_content, scene);
+        var path = LevelCatalog.StepFile(Content, scene);
         File.WriteAllText(path, JsonMutator.Mutate(File.ReadAllText(path), random));
 
-        var catalog = LevelCatalog.Load(_content);
+        var catalog = LevelCatalog.Load(Content);
 
         var listed = catalog.Progress.levelProgress.SelectMany(l => l.listIndexLevel).Distinct().Count();
         Assert.Equal(listed, catalog.Steps.Count + catalog.Broken.Count);
@@ -60,10 +50,10 @@ public sealed class LevelFileFuzzTests : IDisposable
     [MemberData(nameof(Seeds))]
     public void A_damaged_level_list_loads_or_is_refused_as_a_level_file_error(int seed)
     {
-        var path = LevelCatalog.LevelsFile(_content);
+        var path = LevelCatalog.LevelsFile(Content);
         File.WriteAllText(path, JsonMutator.Mutate(File.ReadAllText(path), new Random(seed)));
 
-        var thrown = Record.Exception(() => LevelCatalog.Load(_content));
+        var thrown = Record.Exception(() => LevelCatalog.Load(Content));
 
         Assert.True(thrown is null or LevelFileException, $"{thrown?.GetType().Name}: {thrown?.Message}");
     }

@@ -1,0 +1,6 @@
+using Lifeline.Platform.Drawing;
+
+namespace Lifeline.Desktop.Fonts;
+
+/// <summary>One glyph to draw: its rectangle on the canvas, and its rectangle in the font's atlas as texture coordinates.</summary>
+public readonly record struct GlyphQuad(RectF Canvas, RectF Texture);
