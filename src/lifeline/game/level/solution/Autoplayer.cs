@@ -19,8 +19,9 @@ namespace Lifeline.Game.Level.Solution;
 /// skip in turn. Pop-ups at a step's start (the rating prompt, the daily calendar and its payout) are
 /// answered first; when they held the start while the step's hazards ran, the step is brought back to its
 /// first frame through pause and "RESTART" before its solution is played. After the last level the
-/// "COMING SOON..." toast is closed so play goes on from the first. Every press goes through the real input path; page buttons are pressed only after they have been
-/// on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
+/// "COMING SOON..." toast is closed so play goes on from the first. Every press goes through the real input
+/// path; page buttons are pressed only after they have been on screen for <see cref="SettleSeconds"/> game
+/// seconds and never while an ad is up.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -29,6 +30,7 @@ public sealed class Autoplayer
     private const double PageTimeoutSeconds = 90;
     private const int MostClicksPerButton = 3;
     private const int MostAttemptsPerStep = 4;
+    /// <summary>An unheld step offers its start one frame after it is built; a few frames more mean a pop-up held it.</summary>
     private const double HeldAfterSeconds = 0.05;
 
     private static readonly string[] NoButtons = [];
