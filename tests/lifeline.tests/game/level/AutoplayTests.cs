@@ -12,7 +12,8 @@ public sealed class AutoplayTests
 {
     private static readonly LevelCatalog Catalog = GameScenes.LoadCatalog(new GameOptions());
 
-    private static (AutoplayReport Report, string Output, int Level, int Diamonds, string Save) Play(int steps, int? fromLevel = null, Action<HeadlessGame>? watch = null)
+    private static (AutoplayReport Report, string Output, int Level, int Diamonds, string Save) Play(
+        int steps, int? fromLevel = null, Action<HeadlessGame>? watch = null, bool calendarDue = false)
     {
         var directory = Directory.CreateTempSubdirectory("lifeline-autoplay-test-").FullName;
         try
@@ -20,7 +21,7 @@ public sealed class AutoplayTests
             var output = new StringWriter();
             using var game = new HeadlessGame(directory, Catalog, seed: 7);
             GameData.Rated = true;
-            GameData.DayRewardDaily = LevelManager.DayOfYear();
+            if (!calendarDue) GameData.DayRewardDaily = LevelManager.DayOfYear();
             if (fromLevel is int level) GameData.CurrentLevel = level;
             watch?.Invoke(game);
             var report = new Autoplayer(new HeadlessSimulation(game.Engine), game.Scenes).Play(steps, output);
@@ -44,6 +45,24 @@ public sealed class AutoplayTests
         Assert.True(level >= 5, $"level {level} reached");
         Assert.True(diamonds > 0, "no diamond was claimed");
         Assert.Contains("\"Diamond\": " + diamonds, save);
+    }
+
+    /// <summary>
+    /// First steps whose solutions lose when started late: the daily calendar on a fresh save holds their start
+    /// while the hazards already run, so the step has to be played from its first frame again.
+    /// </summary>
+    [Theory]
+    [InlineData(38)]
+    [InlineData(50)]
+    [InlineData(16)]
+    public void A_first_step_held_by_the_daily_calendar_is_played_from_its_start_and_won_by_its_solution(int level)
+    {
+        var (report, output, _, diamonds, _) = Play(2, fromLevel: level, calendarDue: true);
+
+        Assert.True(report.Succeeded, output);
+        Assert.Equal((2, 2), (report.Played, report.Won));
+        Assert.DoesNotContain("LOST", output);
+        Assert.True(diamonds > 0, "the calendar's diamonds were not claimed\n" + output);
     }
 
     [Fact]

@@ -17,9 +17,11 @@ namespace Lifeline.Game.Level.Solution;
 /// offer instead). Every <see cref="LossWantedEvery"/> steps a loss is wanted: the next step with hazards
 /// is played carelessly (<see cref="CarelessPlay"/>) and lost; a lose page is left by revive, retry or
 /// skip in turn. Pop-ups at a step's start (the rating prompt, the daily calendar and its payout) are
-/// answered first, and after the last level the "COMING SOON..." toast is closed so play goes on from the
-/// first. Every press goes through the real input path; page buttons are pressed only after they have been
-/// on screen for <see cref="SettleSeconds"/> game seconds and never while an ad is up.
+/// answered first; when they held the start while the step's hazards ran, the step is brought back to its
+/// first frame through pause and "RESTART" before its solution is played. After the last level the
+/// "COMING SOON..." toast is closed so play goes on from the first. Every press goes through the real input
+/// path; page buttons are pressed only after they have been on screen for <see cref="SettleSeconds"/> game
+/// seconds and never while an ad is up.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -28,8 +30,11 @@ public sealed class Autoplayer
     private const double PageTimeoutSeconds = 90;
     private const int MostClicksPerButton = 3;
     private const int MostAttemptsPerStep = 4;
+    /// <summary>An unheld step offers its start one frame after it is built; a few frames more mean a pop-up held it.</summary>
+    private const double HeldAfterSeconds = 0.05;
 
     private static readonly string[] NoButtons = [];
+    private static readonly string[] RestartPath = ["RestartButton", "PauseButton", "StartButton"];
     /// <summary>The toast's OK: after the last level the game says "COMING SOON..." and goes on from the first once it is closed.</summary>
     private const string ToastOk = "Close";
 
@@ -40,6 +45,7 @@ public sealed class Autoplayer
     private readonly HeadlessSimulation _sim;
     private readonly List<string> _problems = new();
     private StepScene? _latest;
+    private double _latestBuiltAt;
     private int _losses;
     private int _loseChoices;
     private int _wins;
@@ -47,7 +53,11 @@ public sealed class Autoplayer
     public Autoplayer(HeadlessSimulation sim, GameScenes scenes)
     {
         _sim = sim;
-        scenes.Steps.Built += (_, scene) => _latest = scene;
+        scenes.Steps.Built += (_, scene) =>
+        {
+            _latest = scene;
+            _latestBuiltAt = sim.Engine.Time.Time;
+        };
     }
 
     /// <summary>
@@ -155,10 +165,24 @@ public sealed class Autoplayer
         $"level {GameData.CurrentLevel} step {LevelProgressData.indexLevelInProgress + 1} (scene {scene.Layout.scene})";
 
     /// <summary>
-    /// Runs until a live step shows its start button, answering pop-ups on the way. The step is started at
-    /// once: hazards run from the scene's load, and the stored solutions are timed for a tap straight away.
+    /// Runs until a live step shows its start button, answering pop-ups on the way, and answers that step ready
+    /// for its first tap. Hazards run from the step's load and the stored solutions are timed for a tap straight
+    /// away, so a step whose start a pop-up held is first brought back to its first frame as a player would:
+    /// tap to play, pause, "RESTART".
     /// </summary>
     private StepScene? WaitForStart()
+    {
+        if (WaitForStartButton() is not { } scene) return null;
+        if (SinceBuilt <= HeldAfterSeconds) return scene;
+        if (!Restart(scene))
+        {
+            _problems.Add($"{Describe(scene)} was held at its start and could not be restarted (page {CurrentPage})");
+            return null;
+        }
+        return WaitForStartButton();
+    }
+
+    private StepScene? WaitForStartButton()
     {
         // A dialog still playing its closing clip covers the start button: a player waits for it to go.
         bool Ready() => _latest is { } s && !s.Game.IsDestroyed && PopUpButtons().Count == 0 && !PanelAnimating()
@@ -174,6 +198,14 @@ public sealed class Autoplayer
             _ => NoButtons,
         };
     }
+
+    /// <summary>
+    /// The pause button is on screen only once play has started, so the step is started, paused and restarted;
+    /// the pause card's "RESTART" covers the pause button, so the first of these shown is the one to press.
+    /// </summary>
+    private bool Restart(StepScene scene) => Drive(() => NewStepAfter(scene), RestartPath).Done;
+
+    private double SinceBuilt => _sim.Engine.Time.Time - _latestBuiltAt;
 
     private string? LeaveLosePage(StepScene scene, LoseChoice choice)
     {
