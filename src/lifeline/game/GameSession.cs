@@ -44,6 +44,5 @@ public sealed class GameSession
 
     // Content read or drawn once per game.
     public string ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
-    public string SkeletonPath = Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "person.json");
     public RuntimeTexture? RopeTexture;
 }

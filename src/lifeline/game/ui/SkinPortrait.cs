@@ -25,13 +25,6 @@ public sealed class SkinPortrait : UiGraphic
 
     public SkinPortrait() => RaycastTarget = false;
 
-    /// <summary>Where the skeleton file is read from; the shipped one beside the game unless a test sets another.</summary>
-    public static string SkeletonPath
-    {
-        get => GameSession.Current.SkeletonPath;
-        set => GameSession.Current.SkeletonPath = value;
-    }
-
     public int SkinId
     {
         get => _skinId;
@@ -80,16 +73,17 @@ public sealed class SkinPortrait : UiGraphic
         if (data.FindSkin(name) is not null) _skeleton.SetSkin(name);
     }
 
-    // The shipped skeleton is the one the people use: read once, often already read on another core at start-up.
+    // The people's own skeleton, from the content folder the game reads: read once, often already read on another
+    // core at start-up.
     private static SkeletonData? SharedData()
     {
         try
         {
-            return SkeletonLibrary.Load(SkeletonPath);
+            return SkeletonLibrary.Person;
         }
         catch (Exception e) when (e is IOException or SkeletonDataException or UnauthorizedAccessException)
         {
-            Log.Error("skin portraits: cannot read " + SkeletonPath + ": " + e.Message);
+            Log.Error("skin portraits: cannot read " + SkeletonLibrary.PersonPath + ": " + e.Message);
             return null;
         }
     }
