@@ -15,7 +15,7 @@ public sealed class TweenSystem : IEngineSystem
 {
     // An entry is a play of a tween: a prepared tween replayed leaves the entry of its earlier play behind, which
     // then stands for nothing and is dropped at the end of the pass.
-    private static readonly Predicate<(Tween Tween, int Play)> IsEnded = static e => !e.Tween.IsActive || e.Tween.Play != e.Play;
+    private static readonly Predicate<(Tween Tween, int Play)> IsEnded = static e => !IsLive(e.Tween, e.Play);
     // Room for the tweens of a busy step at once (every rider's, the hazards' and the interface's), so starting one while
     // people ride never grows the list.
     private const int ExpectedTweens = 256;
@@ -33,7 +33,7 @@ public sealed class TweenSystem : IEngineSystem
         {
             var count = 0;
             foreach (var (t, play) in _tweens)
-                if (t.IsActive && t.Play == play) count++;
+                if (IsLive(t, play)) count++;
             return count;
         }
     }
@@ -77,19 +77,26 @@ public sealed class TweenSystem : IEngineSystem
     /// An idle world-space move of <paramref name="target"/>, made now (set its options once) and played by
     /// <see cref="Replay(MoveTween, Vector3, float)"/> as often as needed.
     /// </summary>
-    public MoveTween PrepareMove(Transform target) => Prepared(target, new MoveTween(target, Vector3.Zero, 1f, local: false));
+    public MoveTween PrepareMove(Transform target) => Prepared(target.SceneObject, new MoveTween(target, Vector3.Zero, 1f, local: false));
 
     /// <summary>
     /// An idle path of <paramref name="target"/> with room for <paramref name="capacity"/> points, made now (set its options
     /// once) and played by <see cref="Replay(PathTween, IReadOnlyList{Vector3}, float)"/>; a longer path grows it.
     /// </summary>
-    public PathTween PreparePath(Transform target, int capacity) => Prepared(target, new PathTween(target, capacity));
+    public PathTween PreparePath(Transform target, int capacity) => Prepared(target.SceneObject, new PathTween(target, capacity));
 
     /// <summary>
     /// An idle change of <paramref name="target"/>'s local scale to <paramref name="end"/> in <paramref name="duration"/> seconds,
     /// made now (set its options once) and played by <see cref="Replay{T}(T)"/> as often as needed.
     /// </summary>
-    public ScaleTween PrepareScale(Transform target, Vector3 end, float duration) => Prepared(target, new ScaleTween(target, end, duration, onlyY: false));
+    public ScaleTween PrepareScale(Transform target, Vector3 end, float duration) => Prepared(target.SceneObject, new ScaleTween(target, end, duration, onlyY: false));
+
+    /// <summary>
+    /// An idle run of a number from <paramref name="from"/> to <paramref name="to"/> in <paramref name="duration"/> seconds, owned
+    /// by <paramref name="owner"/>, made now (set its options once) and played by <see cref="Replay{T}(T)"/> as often as needed.
+    /// </summary>
+    public ValueTween PrepareValue(Component owner, float from, float to, float duration, Action<float> onValue) =>
+        Prepared(owner.SceneObject, new ValueTween(owner, from, to, duration, onValue));
 
     /// <summary>
     /// Plays a prepared tween again with the end and duration it has, from the next frame on, as a tween made now with the
@@ -124,7 +131,7 @@ public sealed class TweenSystem : IEngineSystem
     public bool IsTweening(object target)
     {
         foreach (var (t, play) in _tweens)
-            if (t.IsActive && t.Play == play && ReferenceEquals(t.Target, target)) return true;
+            if (IsLive(t, play) && ReferenceEquals(t.Target, target)) return true;
         return false;
     }
 
@@ -134,7 +141,7 @@ public sealed class TweenSystem : IEngineSystem
         var killed = 0;
         foreach (var (t, play) in _tweens)
         {
-            if (!t.IsActive || t.Play != play || !ReferenceEquals(t.Target, target)) continue;
+            if (!IsLive(t, play) || !ReferenceEquals(t.Target, target)) continue;
             t.Kill();
             killed++;
         }
@@ -153,7 +160,7 @@ public sealed class TweenSystem : IEngineSystem
         for (var i = 0; i < count; i++)
         {
             var (t, play) = _tweens[i];
-            if (!t.IsActive || t.Play != play || !ReferenceEquals(t.Target, target)) continue;
+            if (!IsLive(t, play) || !ReferenceEquals(t.Target, target)) continue;
             t.Complete();
             completed++;
         }
@@ -174,7 +181,7 @@ public sealed class TweenSystem : IEngineSystem
         for (var i = 0; i < count; i++)
         {
             var (t, play) = _tweens[i];
-            if (!t.IsActive || t.Play != play || t.CreatedFrame == time.FrameCount) continue;
+            if (!IsLive(t, play) || t.CreatedFrame == time.FrameCount) continue;
             AdvanceGuarded(t, t.IsRealTime ? time.UnscaledDeltaTime : time.DeltaTime);
         }
         _tweens.RemoveAll(IsEnded);
@@ -201,9 +208,12 @@ public sealed class TweenSystem : IEngineSystem
         return tween;
     }
 
-    private T Prepared<T>(Transform target, T tween) where T : Tween
+    // The entry of an earlier play of a prepared tween stands for nothing once the tween is replayed.
+    private static bool IsLive(Tween tween, int play) => tween.IsActive && tween.Play == play;
+
+    private T Prepared<T>(SceneObject target, T tween) where T : Tween
     {
-        if (target.SceneObject.Engine != _engine) throw new ArgumentException("a tween is prepared by the tween system of its target's engine", nameof(target));
+        if (target.Engine != _engine) throw new ArgumentException("a tween is prepared by the tween system of its target's engine", nameof(target));
         tween.MakeIdle();
         return tween;
     }

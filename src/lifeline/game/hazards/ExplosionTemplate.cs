@@ -7,8 +7,8 @@ using Lifeline.Platform.Tweening;
 namespace Lifeline.Game.Hazards;
 
 /// <summary>
-/// The bomb's blast: a bright flash ring and a burst of sparks and smoke that clears itself away. It keeps its own
-/// time from the moment it appears, so a blast taken from a pool again and again allocates nothing.
+/// The bomb's blast: a bright flash ring and a burst of sparks and smoke that clears itself away. Its flash plays tweens
+/// made with it, so a blast taken from a pool again and again allocates nothing.
 /// </summary>
 public static class ExplosionTemplate
 {
@@ -44,37 +44,30 @@ public static class ExplosionTemplate
     }
 
     /// <summary>
-    /// Grows the flash quickly (out-cubic), then fades it (out-quadratic), counting game time from the frame after its
-    /// first one, as a tween started then would.
+    /// Grows the flash quickly (out-cubic), then fades it (out-quadratic), from the frame after its first one: both are
+    /// tweens prepared with the blast and played again each time it appears.
     /// </summary>
     private sealed class BlastFlash : Component
     {
-        private SpriteRenderer? _sprite;
-        private long _firstFrame;
-        private double _seconds;
+        private Platform.Tweening.ScaleTween _grow = null!;
+        private ValueTween _fade = null!;
+
+        protected override void OnCreated()
+        {
+            var tweens = Engine.Require<TweenSystem>();
+            _grow = tweens.PrepareScale(Transform, new Vector3(FlashEndScale, FlashEndScale, 1f), FlashGrowSeconds).SetEase(Ease.OutCubic);
+            var sprite = GetComponent<SpriteRenderer>();
+            _fade = tweens.PrepareValue(this, FlashStartAlpha, 0f, FlashFadeSeconds, a =>
+            {
+                if (sprite is not null) sprite.Color = sprite.Color.WithAlpha(a);
+            });
+        }
 
         protected override void OnFirstFrame()
         {
-            _sprite = GetComponent<SpriteRenderer>();
-            _firstFrame = Time.FrameCount;
-            _seconds = 0;
+            var tweens = Engine.Require<TweenSystem>();
+            tweens.Replay(_grow);
+            tweens.Replay(_fade);
         }
-
-        protected override void OnLateUpdate()
-        {
-            if (Time.FrameCount == _firstFrame || _seconds >= FlashFadeSeconds) return;
-            _seconds += Time.DeltaTime;
-            if (_seconds - Time.DeltaTime < FlashGrowSeconds)
-            {
-                var grow = Share(FlashGrowSeconds, Ease.OutCubic);
-                var size = grow >= 1f ? FlashEndScale : FlashStartScale + (FlashEndScale - FlashStartScale) * grow;
-                Transform.LocalScale = new Vector3(size, size, 1f);
-            }
-            if (_sprite is null) return;
-            var fade = Share(FlashFadeSeconds, Ease.OutQuad);
-            _sprite.Color = _sprite.Color.WithAlpha(fade >= 1f ? 0f : FlashStartAlpha + (0f - FlashStartAlpha) * fade);
-        }
-
-        private float Share(float seconds, Ease ease) => _seconds >= seconds ? 1f : Easing.Evaluate(ease, (float)(_seconds / seconds));
     }
 }
