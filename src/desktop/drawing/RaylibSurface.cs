@@ -148,10 +148,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (corners.Length < 4 || uvs.Length < 4)
             throw new ArgumentException("a textured quad needs four corners and four texture coordinates");
 
-        var vertices = Reserve(_textures.Get(texture).Id, 4, SmoothBox.IndexCount, out var indices, out var first);
-        for (var i = 0; i < 4; i++)
-            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
-        SmoothBox.WriteQuadIndices(corners, indices, first);
+        Quad(_textures.Get(texture).Id, corners, uvs, tint);
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
@@ -169,13 +166,17 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Glyph(uint texture, GlyphQuad glyph, Color tint)
     {
-        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
         var (place, uv) = (glyph.Canvas, glyph.Texture);
         Span<Vector2> corners = [place.Min, new(place.Right, place.Y), new(place.Right, place.Bottom), new(place.X, place.Bottom)];
-        vertices[0] = new BatchVertex(place.X, place.Y, uv.X, uv.Y, tint);
-        vertices[1] = new BatchVertex(place.Right, place.Y, uv.Right, uv.Y, tint);
-        vertices[2] = new BatchVertex(place.Right, place.Bottom, uv.Right, uv.Bottom, tint);
-        vertices[3] = new BatchVertex(place.X, place.Bottom, uv.X, uv.Bottom, tint);
+        Span<Vector2> uvs = [uv.Min, new(uv.Right, uv.Y), new(uv.Right, uv.Bottom), new(uv.X, uv.Bottom)];
+        Quad(texture, corners, uvs, tint);
+    }
+
+    private void Quad(uint texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
+        for (var i = 0; i < 4; i++)
+            vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
         SmoothBox.WriteQuadIndices(corners, indices, first);
     }
 
