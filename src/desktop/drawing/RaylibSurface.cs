@@ -158,18 +158,18 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         var lineTop = topLeft.Y;
         foreach (var line in new TextLines(text))
         {
-            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _glyphQuads);
-            foreach (var glyph in _glyphQuads) Glyph(glyphs.TextureId, glyph, color);
+            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _targetScale, _glyphQuads);
+            foreach (var glyph in _glyphQuads) Glyph(glyph, color);
             lineTop += size * LineHeightEm;
         }
     }
 
-    private void Glyph(uint texture, GlyphQuad glyph, Color tint)
+    private void Glyph(GlyphQuad glyph, Color tint)
     {
         var (place, uv) = (glyph.Canvas, glyph.Texture);
         Span<Vector2> corners = [place.Min, new(place.Right, place.Y), new(place.Right, place.Bottom), new(place.X, place.Bottom)];
         Span<Vector2> uvs = [uv.Min, new(uv.Right, uv.Y), new(uv.Right, uv.Bottom), new(uv.X, uv.Bottom)];
-        Quad(texture, corners, uvs, tint);
+        Quad(glyph.Page, corners, uvs, tint);
     }
 
     private void Quad(uint texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)

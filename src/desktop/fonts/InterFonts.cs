@@ -5,10 +5,10 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Fonts;
 
 /// <summary>
-/// Inter in three weights as raylib fonts. Each weight is rasterised at a few base sizes; a request
-/// uses the smallest base size at least as large, minified through mipmaps with a trilinear
-/// filter, so text stays crisp from small labels to large titles. Atlases load on first use and
-/// need an open window.
+/// Inter in three weights. Text is measured and laid out over raylib fonts loaded at a few base sizes (a request uses
+/// the smallest base size at least as large), and drawn from glyph images of the size it covers in the window
+/// (<see cref="GlyphCache"/>), so it stays crisp from small labels to large titles. Everything loads on first use
+/// and needs an open window.
 /// </summary>
 public sealed class InterFonts : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class InterFonts : IDisposable
 
     private readonly Dictionary<(FontWeight, int), Font> _loaded = new();
     private readonly Dictionary<(FontWeight, int), FontGlyphs> _glyphs = new();
+    private readonly GlyphCache _images = new();
 
     /// <summary>The font to draw <paramref name="size"/>-pixel text of <paramref name="weight"/> with.</summary>
     public Font For(FontWeight weight, float size) => Load(weight, BaseSizeFor(size));
@@ -25,7 +26,7 @@ public sealed class InterFonts : IDisposable
     {
         var baseSize = BaseSizeFor(size);
         if (_glyphs.TryGetValue((weight, baseSize), out var glyphs)) return glyphs;
-        return _glyphs[(weight, baseSize)] = new FontGlyphs(Load(weight, baseSize));
+        return _glyphs[(weight, baseSize)] = new FontGlyphs(Load(weight, baseSize), weight, _images);
     }
 
     public Vector2 Measure(string line, float size, FontWeight weight) =>
@@ -36,6 +37,7 @@ public sealed class InterFonts : IDisposable
         foreach (var font in _loaded.Values) Raylib.UnloadFont(font);
         _loaded.Clear();
         _glyphs.Clear();
+        _images.Dispose();
     }
 
     private static int BaseSizeFor(float size)
@@ -57,8 +59,6 @@ public sealed class InterFonts : IDisposable
         var font = Raylib.LoadFontFromMemory(".ttf", InterFontFiles.Get(weight).ToArray(), baseSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font))
             throw new InvalidOperationException($"Inter {weight} did not load at {baseSize} px");
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _loaded[(weight, baseSize)] = font;
         return font;
     }
