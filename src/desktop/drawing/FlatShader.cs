@@ -3,7 +3,9 @@ using Raylib_cs;
 namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
-/// The shader for untextured runs: the vertex colour, cut to the vertex's rounded box with a one-pixel soft edge.
+/// The shaders for untextured runs: the vertex colour, cut to the vertex's rounded box with a one-pixel soft edge, or
+/// as it is for runs with no box in them. Software GL runs both sides of a branch for every pixel, so the sky and
+/// other box-free runs take the plain one instead of skipping the box's arithmetic.
 /// Raylib's default shader samples its one-pixel white texture for every pixel, which software GL pays for across the
 /// whole fill. It reads the attributes raylib binds to the same locations for every shader it loads; the box rides
 /// in the normal's slot, which nothing else on this surface uses.
@@ -33,7 +35,7 @@ internal sealed class FlatShader : IDisposable
 
     // The rounded box's signed distance (negative inside), and a coverage that ramps over one target pixel centred on
     // the edge: the same soft edge the feathered rims of polygons have. Vertices without a box (a half-width of a
-    // million pixels, far past any canvas) keep their colour as it is, which saves the sky a pass of arithmetic.
+    // million pixels, far past any canvas) keep their colour as it is.
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
@@ -62,33 +64,50 @@ internal sealed class FlatShader : IDisposable
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _mvp;
-    private readonly int _pixel;
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
 
-    public FlatShader()
-    {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the flat-colour shader did not compile");
-        _mvp = Raylib.GetShaderLocation(_shader, "mvp");
-        _pixel = Raylib.GetShaderLocation(_shader, "pixel");
-        BoxLocation = Raylib.GetShaderLocationAttrib(_shader, "vertexNormal");
-    }
+    private readonly Program _cut = Program.Load(Fragment);
+    private readonly Program _plain = Program.Load(PlainFragment);
 
-    /// <summary>Where the shader reads each vertex's box.</summary>
-    public int BoxLocation { get; }
+    /// <summary>Where the shader reads each vertex's box: raylib binds the attribute to the same place in every shader.</summary>
+    public int BoxLocation => _cut.BoxLocation;
 
     /// <summary>
-    /// Binds the shader with the current projection (the modelview stays identity on this surface);
-    /// <paramref name="canvasPixelsPerTargetPixel"/> sets how wide the soft edge is.
+    /// Binds a shader with the current projection (the modelview stays identity on this surface): the one that cuts
+    /// to boxes when <paramref name="cutsBoxes"/>; <paramref name="canvasPixelsPerTargetPixel"/> sets how wide its
+    /// soft edge is.
     /// </summary>
-    public unsafe void Use(float canvasPixelsPerTargetPixel)
+    public unsafe void Use(bool cutsBoxes, float canvasPixelsPerTargetPixel)
     {
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, Rlgl.GetMatrixProjection());
-        Rlgl.SetUniform(_pixel, &canvasPixelsPerTargetPixel, ShaderUniformFloat, 1);
+        var program = cutsBoxes ? _cut : _plain;
+        Rlgl.EnableShader(program.Shader.Id);
+        Rlgl.SetUniformMatrix(program.Mvp, Rlgl.GetMatrixProjection());
+        if (program.Pixel >= 0) Rlgl.SetUniform(program.Pixel, &canvasPixelsPerTargetPixel, ShaderUniformFloat, 1);
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_cut.Shader);
+        Raylib.UnloadShader(_plain.Shader);
+    }
+
+    private readonly record struct Program(Shader Shader, int Mvp, int Pixel, int BoxLocation)
+    {
+        public static Program Load(string fragment)
+        {
+            var shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+            if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+                throw new InvalidOperationException("a flat-colour shader did not compile");
+            return new Program(shader, Raylib.GetShaderLocation(shader, "mvp"), Raylib.GetShaderLocation(shader, "pixel"),
+                Raylib.GetShaderLocationAttrib(shader, "vertexNormal"));
+        }
+    }
 }

@@ -174,7 +174,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Quad(uint texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, out var indices, out var first);
+        var vertices = Reserve(texture, 4, SmoothBox.IndexCount, boxed: false, out var indices, out var first);
         for (var i = 0; i < 4; i++)
             vertices[i] = new BatchVertex(corners[i].X, corners[i].Y, uvs[i].X, uvs[i].Y, tint);
         SmoothBox.WriteQuadIndices(corners, indices, first);
@@ -240,7 +240,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
 
     private void Submit(SmoothBox box, Color color)
     {
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, out var indices, out var first);
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, boxed: true, out var indices, out var first);
         // A pixel's worth of margin holds the soft edge, which reaches half a pixel outside the box.
         box.Write(1f / _targetScale, color, vertices, indices, first);
     }
@@ -250,7 +250,7 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         var shapeIndices = _triangulator.Indices;
         if (shapeIndices.Length == 0) return;
         var shapeVertices = _triangulator.Vertices;
-        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, out var indices, out var first);
+        var vertices = Reserve(Rlgl.GetTextureIdDefault(), shapeVertices.Length, shapeIndices.Length, boxed: false, out var indices, out var first);
         for (var i = 0; i < shapeVertices.Length; i++)
         {
             var vertex = shapeVertices[i];
@@ -269,10 +269,10 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         if (keepToArea) Raylib.EndScissorMode();
     }
 
-    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
+    private Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, bool boxed, out Span<ushort> indices, out int firstVertex)
     {
         ClearIfOwed();
-        return _batch!.Reserve(texture, vertexCount, indexCount, out indices, out firstVertex);
+        return _batch!.Reserve(texture, vertexCount, indexCount, boxed, out indices, out firstVertex);
     }
 
     private void FlushShapes() => _batch?.Flush();

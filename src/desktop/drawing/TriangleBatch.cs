@@ -29,6 +29,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private int _gpuVertexCursor;
     private int _gpuIndexCursor;
     private uint _texture;
+    private bool _runCutsBoxes;
     private float _canvasPixelsPerTargetPixel = 1f;
 
     /// <param name="pendingVertices">At most 65,536: indices are 16 bits, counted from the run's first vertex.</param>
@@ -57,6 +58,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         _canvasPixelsPerTargetPixel = canvasPixelsPerTargetPixel;
         _vertexCount = 0;
         _indexCount = 0;
+        _runCutsBoxes = false;
         _gpuVertexCursor = 0;
         _gpuIndexCursor = 0;
         _texture = Rlgl.GetTextureIdDefault();
@@ -65,9 +67,10 @@ internal sealed unsafe class TriangleBatch : IDisposable
     /// <summary>
     /// Makes room for a shape of <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices
     /// under <paramref name="texture"/>, flushing first when either forces it. The shape's indices count from
-    /// <paramref name="firstVertex"/>, which the caller adds to its own.
+    /// <paramref name="firstVertex"/>, which the caller adds to its own; <paramref name="boxed"/> says its vertices
+    /// carry a box to cut to.
     /// </summary>
-    public Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, out Span<ushort> indices, out int firstVertex)
+    public Span<BatchVertex> Reserve(uint texture, int vertexCount, int indexCount, bool boxed, out Span<ushort> indices, out int firstVertex)
     {
         if (vertexCount > _vertices.Length || indexCount > _indices.Length)
             throw new ArgumentOutOfRangeException(nameof(vertexCount), vertexCount, $"one shape may have at most {_vertices.Length} vertices");
@@ -76,6 +79,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
             Flush();
             _texture = texture;
         }
+        _runCutsBoxes |= boxed;
         firstVertex = _vertexCount;
         indices = _indices.AsSpan(_indexCount, indexCount);
         var span = _vertices.AsSpan(_vertexCount, vertexCount);
@@ -96,7 +100,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
 
         var textured = _texture != Rlgl.GetTextureIdDefault();
         if (textured) UseDefaultShader();
-        else _flat.Use(_canvasPixelsPerTargetPixel);
+        else _flat.Use(_runCutsBoxes, _canvasPixelsPerTargetPixel);
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (BatchVertex* vertices = _vertices)
             Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _vertexCount * BatchVertex.Bytes, _gpuVertexCursor * BatchVertex.Bytes);
@@ -113,6 +117,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         _gpuIndexCursor += _indexCount;
         _vertexCount = 0;
         _indexCount = 0;
+        _runCutsBoxes = false;
     }
 
     public void Dispose()
