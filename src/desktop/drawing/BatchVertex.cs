@@ -4,13 +4,13 @@ namespace Lifeline.Desktop.Drawing;
 
 /// <summary>
 /// One vertex as the GPU reads it: position in canvas pixels, texture coordinate, RGBA8 colour, and the rounded box
-/// the flat shader cuts an untextured vertex's pixels to (see <see cref="SmoothBox"/>). Textured vertices and plain
+/// the flat shader cuts an untextured vertex's pixels to, with how far its edge fades (see <see cref="SmoothBox"/>). Textured vertices and plain
 /// triangles carry <see cref="NoBox"/>, a box so large that it covers them whole.
 /// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 internal readonly struct BatchVertex
 {
-    public const int Bytes = 32;
+    public const int Bytes = 36;
     public const int PositionOffset = 0;
     public const int TexCoordOffset = 8;
     public const int ColorOffset = 16;
@@ -30,15 +30,17 @@ internal readonly struct BatchVertex
     public readonly float BoxHalfWidth;
     public readonly float BoxHalfHeight;
     public readonly float BoxRadius;
+    public readonly float BoxSoftness;
 
     public BatchVertex(float x, float y, float u, float v, Platform.Drawing.Color color)
-        : this(x, y, u, v, color, NoBox, NoBox, 0f)
+        : this(x, y, u, v, color, NoBox, NoBox, 0f, 0f)
     {
     }
 
     /// <param name="u">For a box: the vertex's offset from the box's centre along its width, in canvas pixels.</param>
     /// <param name="v">For a box: the offset along its height.</param>
-    public BatchVertex(float x, float y, float u, float v, Platform.Drawing.Color color, float boxHalfWidth, float boxHalfHeight, float boxRadius)
+    /// <param name="boxSoftness">Canvas pixels the box's edge fades over, centred on its outline; under a pixel fades over one.</param>
+    public BatchVertex(float x, float y, float u, float v, Platform.Drawing.Color color, float boxHalfWidth, float boxHalfHeight, float boxRadius, float boxSoftness)
     {
         X = x;
         Y = y;
@@ -51,5 +53,6 @@ internal readonly struct BatchVertex
         BoxHalfWidth = boxHalfWidth;
         BoxHalfHeight = boxHalfHeight;
         BoxRadius = boxRadius;
+        BoxSoftness = boxSoftness;
     }
 }

@@ -18,11 +18,11 @@ internal sealed class FlatShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
+        in vec4 vertexNormal;
         in vec4 vertexColor;
         out vec4 fragColor;
         out vec2 fromCentre;
-        flat out vec3 box;
+        flat out vec4 box;
         uniform mat4 mvp;
         void main()
         {
@@ -34,13 +34,13 @@ internal sealed class FlatShader : IDisposable
         """;
 
     // The rounded box's signed distance (negative inside), and a coverage that ramps over one target pixel centred on
-    // the edge: the same soft edge the feathered rims of polygons have. Vertices without a box (a half-width of a
+    // the edge (the same soft edge the feathered rims of polygons have), or over the box's softness when it is wider. Vertices without a box (a half-width of a
     // million pixels, far past any canvas) keep their colour as it is.
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
         in vec2 fromCentre;
-        flat in vec3 box;
+        flat in vec4 box;
         out vec4 finalColor;
         uniform float pixel;
         void main()
@@ -60,7 +60,7 @@ internal sealed class FlatShader : IDisposable
                 vec2 q = abs(fromCentre) - box.xy + box.z;
                 distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - box.z;
             }
-            finalColor.a *= clamp(0.5 - distance / pixel, 0.0, 1.0);
+            finalColor.a *= clamp(0.5 - distance / max(pixel, box.w), 0.0, 1.0);
         }
         """;
 

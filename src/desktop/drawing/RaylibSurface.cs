@@ -112,6 +112,17 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Submit(SmoothBox.Ellipse(center, radii), color);
     }
 
+    public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color)
+    {
+        if (SmoothBox.Rect(rect, radius) is { } box) Submit(box with { Softness = MathF.Max(softness, 0f) }, color);
+    }
+
+    public void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color)
+    {
+        if (radii.X <= 0f || radii.Y <= 0f) return;
+        Submit(SmoothBox.Ellipse(center, radii) with { Softness = MathF.Max(softness, 0f) }, color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         FillConvexPolygon([a, b, c], color);
 

@@ -9,7 +9,8 @@ namespace Lifeline.Desktop.Drawing;
 /// and two sliver triangles per edge; software GL sets up every triangle on the drawing thread and shades every
 /// partly covered block of every sliver, so a curve as two triangles is far cheaper and needs no facets at all.
 /// </summary>
-internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 Half, float Radius)
+/// <param name="Softness">Canvas pixels the edge fades over, centred on the outline; 0 fades over one target pixel.</param>
+internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 Half, float Radius, float Softness = 0f)
 {
     public const int VertexCount = 4;
 
@@ -44,19 +45,19 @@ internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 
     }
 
     /// <summary>
-    /// Writes the quad, grown by <paramref name="margin"/> canvas pixels on every side so the soft edge outside the box
-    /// is drawn too; <paramref name="firstVertex"/> is what the indices count from.
+    /// Writes the quad, grown by <paramref name="margin"/> canvas pixels and half the softness on every side so the soft
+    /// edge outside the box is drawn too; <paramref name="firstVertex"/> is what the indices count from.
     /// </summary>
     public void Write(float margin, Color color, Span<BatchVertex> vertices, Span<ushort> indices, int firstVertex)
     {
         var across = new Vector2(-Axis.Y, Axis.X);
-        var reach = Half + new Vector2(margin);
+        var reach = Half + new Vector2(margin + Softness / 2f);
         Span<Vector2> local = [new(-reach.X, -reach.Y), new(reach.X, -reach.Y), new(reach.X, reach.Y), new(-reach.X, reach.Y)];
         Span<Vector2> at = stackalloc Vector2[VertexCount];
         for (var i = 0; i < VertexCount; i++)
         {
             at[i] = Center + Axis * local[i].X + across * local[i].Y;
-            vertices[i] = new BatchVertex(at[i].X, at[i].Y, local[i].X, local[i].Y, color, Half.X, Half.Y, Radius);
+            vertices[i] = new BatchVertex(at[i].X, at[i].Y, local[i].X, local[i].Y, color, Half.X, Half.Y, Radius, Softness);
         }
         WriteQuadIndices(at, indices, firstVertex);
     }

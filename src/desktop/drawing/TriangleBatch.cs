@@ -150,7 +150,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, start + BatchVertex.PositionOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, start + BatchVertex.TexCoordOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, start + BatchVertex.ColorOffset);
-        Attribute(_flat.BoxLocation, 3, GlFloat, false, start + BatchVertex.BoxOffset);
+        Attribute(_flat.BoxLocation, 4, GlFloat, false, start + BatchVertex.BoxOffset);
     }
 
     private static void Attribute(int location, int components, int type, bool normalized, int offset)

@@ -21,6 +21,15 @@ public interface IDrawSurface
 
     /// <summary>An ellipse whose axes run along the canvas's: <paramref name="radii"/> are its half width and half height.</summary>
     void FillEllipse(Vector2 center, Vector2 radii, Color color);
+    /// <summary>
+    /// A rounded rectangle whose edge fades out over <paramref name="softness"/> pixels centred on its outline, as a
+    /// soft shadow does.
+    /// </summary>
+    void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color);
+
+    /// <summary>An ellipse along the canvas's axes whose edge fades out over <paramref name="softness"/> pixels centred on its outline.</summary>
+    void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color);
+
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
     void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color);
 

@@ -13,7 +13,6 @@ namespace Lifeline.Platform.UI;
 /// </summary>
 public sealed class UiImage : UiGraphic, IFillAmount, IPreferredSize
 {
-    private const int ShadowLayers = 4;
     private float _fillAmount = 1f;
 
     public UiSprite Sprite { get; set; } = UiSprite.Rectangle;
@@ -90,13 +89,8 @@ public sealed class UiImage : UiGraphic, IFillAmount, IPreferredSize
 
     private void DrawShadow(UiPainter painter, RectF rect, UiSprite sprite)
     {
-        var layerColor = sprite.ShadowColor.WithAlpha(sprite.ShadowColor.Af / ShadowLayers);
         var shadow = rect with { X = rect.X + sprite.ShadowOffset.X, Y = rect.Y + sprite.ShadowOffset.Y };
-        for (var i = ShadowLayers; i >= 1; i--)
-        {
-            var spread = sprite.ShadowSoftness * i / ShadowLayers;
-            FillShape(painter, shadow.Inflate(spread), sprite.CornerRadius + spread, layerColor);
-        }
+        painter.FillShadow(shadow, sprite.CornerRadius, Sprite.Shape == UiSpriteShape.Circle, sprite.ShadowSoftness, sprite.ShadowColor);
     }
 
     private void FillShape(UiPainter painter, RectF r, float radius, Color color)

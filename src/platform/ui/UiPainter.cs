@@ -11,6 +11,7 @@ namespace Lifeline.Platform.UI;
 public sealed class UiPainter
 {
     private const int CornerSegments = 6;
+    private const int TurnedShadowLayers = 4;
     private const int FullTurnSegments = 64;
     private readonly Stack<RectF> _clips = new();
 
@@ -80,6 +81,40 @@ public sealed class UiPainter
         AddCorner(points, ref n, new Vector2(local.X + radius, local.Bottom - radius), radius, 90f);
         AddCorner(points, ref n, new Vector2(local.X + radius, local.Y + radius), radius, 180f);
         Surface.FillConvexPolygon(points[..n], c);
+    }
+
+    /// <summary>
+    /// The soft shadow of a rounded rectangle, or with <paramref name="ellipse"/> of the ellipse filling
+    /// <paramref name="local"/>: <paramref name="color"/> under the shape, fading out over <paramref name="softness"/>
+    /// pixels of the frame from just outside its outline. A turned frame draws it as rings, each a little wider and
+    /// fainter, since the surface's soft shapes lie along the canvas's axes.
+    /// </summary>
+    public void FillShadow(RectF local, float radius, bool ellipse, float softness, Color color)
+    {
+        var c = Fade(color);
+        if (c.A == 0 || local.Width <= 0 || local.Height <= 0 || softness <= 0f) return;
+        if (!UiMath.IsAxisAligned(Matrix))
+        {
+            var ring = color.WithAlpha(color.Af / TurnedShadowLayers);
+            for (var i = TurnedShadowLayers; i >= 1; i--)
+            {
+                var spread = softness * i / TurnedShadowLayers;
+                if (ellipse) FillEllipse(local.Inflate(spread), ring);
+                else FillRoundedRect(local.Inflate(spread), radius + spread, ring);
+            }
+            return;
+        }
+        // The fade is centred five eighths of the softness outside the shape, so it is whole an eighth out and gone
+        // an eighth past the softness: the rings' coverage, smoothed.
+        var reach = softness * 5f / 8f;
+        var bounds = UiMath.Bounds(local.Inflate(reach), Matrix);
+        if (ellipse)
+        {
+            Surface.FillSoftEllipse(bounds.Center, bounds.Size / 2f, softness * Scale, c);
+            return;
+        }
+        var outer = MathF.Min(MathF.Max(0f, radius) + reach, MathF.Min(local.Width, local.Height) / 2f + reach);
+        Surface.FillSoftRoundedRect(bounds, outer * Scale, softness * Scale, c);
     }
 
     public void FillGradient(RectF local, Color top, Color bottom)

@@ -59,6 +59,19 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("ellipse", [center, radii], [], 0f, color);
     }
 
+    public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color)
+    {
+        _inner.FillSoftRoundedRect(rect, radius, softness, color);
+        Keep("soft roundrect", [rect.Min, new(rect.Right, rect.Bottom)], [], radius, color);
+    }
+
+    /// <summary>Kept with its two radii as its points.</summary>
+    public void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color)
+    {
+        _inner.FillSoftEllipse(center, radii, softness, color);
+        Keep("soft ellipse", [center, radii], [], 0f, color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         _inner.FillTriangle(a, b, c, color);

@@ -20,6 +20,8 @@ public sealed class ClipJournalSurface : IDrawSurface
     public void FillRoundedRect(RectF rect, float radius, Color color) => Journal.Add($"roundrect {rect.Y}");
     public void FillCircle(Vector2 center, float radius, Color color) => Journal.Add("circle");
     public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Journal.Add("ellipse");
+    public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color) => Journal.Add($"soft roundrect {rect.Y}");
+    public void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color) => Journal.Add("soft ellipse");
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Journal.Add("triangle");
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, Color color) => Journal.Add("polygon");
     public void FillConvexPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors) => Journal.Add("shaded polygon");
