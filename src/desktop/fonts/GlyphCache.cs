@@ -27,7 +27,8 @@ internal sealed class GlyphCache : IDisposable
     public static int StepFor(float pixels)
     {
         var step = (int)MathF.Ceiling(4f * MathF.Log2(MathF.Max(pixels, SmallestStep) / SmallestStep) - 1e-3f);
-        return (int)MathF.Round(SmallestStep * MathF.Pow(2f, Math.Clamp(step, 0, Steps - 1) / 4f));
+        // Rounded up, so a step is never smaller than the text it serves.
+        return (int)MathF.Ceiling(SmallestStep * MathF.Pow(2f, Math.Clamp(step, 0, Steps - 1) / 4f) - 1e-3f);
     }
 
     /// <summary>What raylib drops of the ascent of <paramref name="weight"/> at <paramref name="size"/> pixels: a fraction of a pixel.</summary>

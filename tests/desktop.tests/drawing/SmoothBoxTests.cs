@@ -45,6 +45,7 @@ public class SmoothBoxTests
     [InlineData("circle")]
     [InlineData("ellipse")]
     [InlineData("turned line")]
+    [InlineData("soft shadow")]
     public void The_quad_reaches_the_margin_past_the_box_and_tells_each_corner_where_it_is_in_the_box(string shape)
     {
         var box = shape switch
@@ -52,6 +53,8 @@ public class SmoothBoxTests
             "rounded rectangle" => SmoothBox.Rect(new RectF(10f, 10f, 80f, 30f), 6f)!.Value,
             "circle" => SmoothBox.Circle(new Vector2(200f, 100f), 25f),
             "ellipse" => SmoothBox.Ellipse(new Vector2(200f, 100f), new Vector2(60f, 20f)),
+            // A soft edge reaches half its softness past the outline, so the quad must too.
+            "soft shadow" => SmoothBox.Rect(new RectF(10f, 10f, 80f, 30f), 6f)!.Value with { Softness = 12f },
             _ => SmoothBox.Line(new Vector2(300f, 50f), new Vector2(250f, 170f), 3f)!.Value,
         };
         const float margin = 1.5f;
@@ -66,9 +69,9 @@ public class SmoothBoxTests
             var offset = new Vector2(v.X, v.Y) - box.Center;
             var inBox = new Vector2(Vector2.Dot(offset, box.Axis), Vector2.Dot(offset, across));
             Assert.True(Vector2.Distance(inBox, new Vector2(v.U, v.V)) < 1e-3f, $"{shape}: corner at {inBox} says {v.U},{v.V}");
-            Assert.Equal(box.Half.X + margin, MathF.Abs(v.U), 3);
-            Assert.Equal(box.Half.Y + margin, MathF.Abs(v.V), 3);
-            Assert.Equal((box.Half.X, box.Half.Y, box.Radius), (v.BoxHalfWidth, v.BoxHalfHeight, v.BoxRadius));
+            Assert.Equal(box.Half.X + margin + box.Softness / 2f, MathF.Abs(v.U), 3);
+            Assert.Equal(box.Half.Y + margin + box.Softness / 2f, MathF.Abs(v.V), 3);
+            Assert.Equal((box.Half.X, box.Half.Y, box.Radius, box.Softness), (v.BoxHalfWidth, v.BoxHalfHeight, v.BoxRadius, v.BoxSoftness));
         }
         for (var i = 0; i < indices.Length; i += 3)
         {

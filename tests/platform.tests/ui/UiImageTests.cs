@@ -65,6 +65,24 @@ public class UiImageTests
         }
     }
 
+    [Theory]
+    // An upright panel's shadow (24 soft, 12 down) is one soft shape, reaching five eighths of its softness past the
+    // shadow's rectangle, drawn under the panel; a round image's shadow is a soft ellipse.
+    [InlineData(false, new[] { "soft roundrect 197", "roundrect 200" })]
+    [InlineData(true, new[] { "soft ellipse", "ellipse" })]
+    public void An_upright_shadow_is_one_soft_shape_under_the_image(bool round, string[] drawn)
+    {
+        var (scene, box, surface) = Make();
+        using (scene)
+        {
+            var image = box.AddComponent<UiImage>();
+            var shape = round ? UiSprite.Circle() : UiSprite.RoundedRect(36f);
+            image.Sprite = shape with { ShadowSoftness = 24f, ShadowOffset = new(0f, 12f) };
+            scene.Simulation.Step();
+            Assert.Equal(drawn, surface.Journal);
+        }
+    }
+
     [Fact]
     public void A_turned_panel_is_drawn_as_a_polygon_with_its_shadow_under_it()
     {
