@@ -162,14 +162,21 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Quad(_textures.Get(texture).Id, corners, uvs, tint);
     }
 
-    public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight)
+    public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) =>
+        Glyphs(text, topLeft, size, outline: 0f, color, weight);
+
+    public void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight) =>
+        Glyphs(text, topLeft, size, MathF.Max(distance, 0f), color, weight);
+
+    /// <summary>The text's glyphs, or with an <paramref name="outline"/> distance their outlines: one quad each.</summary>
+    private void Glyphs(string text, Vector2 topLeft, float size, float outline, Color color, FontWeight weight)
     {
         if (text.Length == 0 || size <= 0f) return;
         var glyphs = _fonts.GlyphsFor(weight, size);
         var lineTop = topLeft.Y;
         foreach (var line in new TextLines(text))
         {
-            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _targetScale, _glyphQuads);
+            glyphs.Layout(line, new Vector2(topLeft.X, lineTop), size, _targetScale, _glyphQuads, outline);
             foreach (var glyph in _glyphQuads) Glyph(glyph, color);
             lineTop += size * LineHeightEm;
         }

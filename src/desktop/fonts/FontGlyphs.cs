@@ -36,9 +36,10 @@ public sealed unsafe class FontGlyphs
 
     /// <summary>
     /// The visible glyphs of one line of <paramref name="size"/>-pixel text whose top left is <paramref name="topLeft"/>,
-    /// drawn where a canvas pixel is <paramref name="targetPixelsPerCanvasPixel"/> pixels of the window wide.
+    /// drawn where a canvas pixel is <paramref name="targetPixelsPerCanvasPixel"/> pixels of the window wide; with an
+    /// <paramref name="outline"/> distance in canvas pixels, the glyphs' outlines instead.
     /// </summary>
-    public void Layout(ReadOnlySpan<char> line, Vector2 topLeft, float size, float targetPixelsPerCanvasPixel, List<GlyphQuad> into)
+    public void Layout(ReadOnlySpan<char> line, Vector2 topLeft, float size, float targetPixelsPerCanvasPixel, List<GlyphQuad> into, float outline = 0f)
     {
         into.Clear();
         var scale = size / _font.BaseSize;
@@ -52,7 +53,7 @@ public sealed unsafe class FontGlyphs
         {
             var index = _indexOf.TryGetValue(rune.Value, out var found) ? found : _fallbackIndex;
             var glyph = _font.Glyphs[index];
-            if (rune.Value != ' ' && rune.Value != '\t' && _images.Get(_weight, imageSize, glyph.Value) is { IsEmpty: false } image)
+            if (rune.Value != ' ' && rune.Value != '\t' && _images.Get(_weight, imageSize, glyph.Value, outline / imageScale) is { IsEmpty: false } image)
             {
                 var quad = image.Quad;
                 var canvas = new RectF(x + quad.X * imageScale, y + quad.Y * imageScale, quad.Width * imageScale, quad.Height * imageScale);

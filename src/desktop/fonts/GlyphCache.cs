@@ -19,7 +19,10 @@ internal sealed class GlyphCache : IDisposable
     private const float SmallestStep = 8f;
     private const int Steps = 21;
 
-    private readonly Dictionary<(FontWeight Weight, int Step, int Codepoint), CachedGlyph> _glyphs = new();
+    /// <summary>Outline distances are kept to quarters of a pixel of the rasterising size.</summary>
+    private const float OutlineSteps = 4f;
+
+    private readonly Dictionary<(FontWeight Weight, int Step, int Codepoint, int OutlineQuarters), CachedGlyph> _glyphs = new();
     private readonly Dictionary<FontWeight, (byte[] File, float Ascent)> _files = new();
     private readonly List<TexturePage> _pages = new();
 
@@ -38,10 +41,14 @@ internal sealed class GlyphCache : IDisposable
         return ascent - MathF.Truncate(ascent);
     }
 
-    public CachedGlyph Get(FontWeight weight, int size, int codepoint)
+    /// <param name="outline">
+    /// Above 0, the glyph's outline instead (<see cref="GlyphOutline"/>), this many pixels of <paramref name="size"/> out.
+    /// </param>
+    public CachedGlyph Get(FontWeight weight, int size, int codepoint, float outline = 0f)
     {
-        if (_glyphs.TryGetValue((weight, size, codepoint), out var cached)) return cached;
-        return _glyphs[(weight, size, codepoint)] = Rasterise(weight, size, codepoint);
+        var key = (weight, size, codepoint, (int)MathF.Round(MathF.Max(outline, 0f) * OutlineSteps));
+        if (_glyphs.TryGetValue(key, out var cached)) return cached;
+        return _glyphs[key] = Rasterise(weight, size, codepoint, key.Item4 / OutlineSteps);
     }
 
     public void Dispose()
@@ -51,7 +58,7 @@ internal sealed class GlyphCache : IDisposable
         _glyphs.Clear();
     }
 
-    private unsafe CachedGlyph Rasterise(FontWeight weight, int size, int codepoint)
+    private unsafe CachedGlyph Rasterise(FontWeight weight, int size, int codepoint, float outline)
     {
         var file = File(weight).File;
         GlyphInfo* glyphs;
@@ -62,13 +69,16 @@ internal sealed class GlyphCache : IDisposable
         {
             var image = glyphs[0].Image;
             if (image.Data == null || image.Width <= 0 || image.Height <= 0) return CachedGlyph.Empty;
-            var width = image.Width + 2 * Ring;
-            var height = image.Height + 2 * Ring;
-            var rgba = Ringed(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height);
+            var coverage = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+            var reach = outline > 0f ? GlyphOutline.Reach(outline) : 0;
+            if (outline > 0f) coverage = GlyphOutline.Coverage(coverage, image.Width, image.Height, outline);
+            var width = image.Width + 2 * (reach + Ring);
+            var height = image.Height + 2 * (reach + Ring);
+            var rgba = Ringed(coverage, width - 2 * Ring, height - 2 * Ring);
             var (page, place) = Place(width, height, rgba);
             var uv = new RectF((float)place.X / page.Size, (float)place.Y / page.Size, (float)width / page.Size, (float)height / page.Size);
             var top = glyphs[0].OffsetY + DroppedAscent(weight, size);
-            var quad = new RectF(glyphs[0].OffsetX - Ring, top - Ring, width, height);
+            var quad = new RectF(glyphs[0].OffsetX - reach - Ring, top - reach - Ring, width, height);
             return new CachedGlyph(page.TextureId, uv, quad, size);
         }
         finally

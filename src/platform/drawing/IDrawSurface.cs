@@ -43,6 +43,13 @@ public interface IDrawSurface
     void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint);
 
     void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight);
+
+    /// <summary>
+    /// The outline a label has under its fill: <paramref name="text"/> in <paramref name="color"/> eight times around
+    /// <paramref name="topLeft"/>, moved <paramref name="distance"/> pixels along each axis and diagonal (the diagonal
+    /// copies that far along both).
+    /// </summary>
+    void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight);
     Vector2 MeasureText(string text, float size, FontWeight weight);
 
     /// <summary>Creates a texture from RGBA8 pixels, row by row from the top. <paramref name="repeat"/> wraps coordinates outside 0..1.</summary>

@@ -75,6 +75,9 @@ public sealed class RecordingSurface : IDrawSurface
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) =>
         Add("text", topLeft, color, text);
 
+    public void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight) =>
+        Add("text outline", topLeft, color, text);
+
     /// <summary>Proportional estimate: 0.56 em per character, one em per line.</summary>
     public Vector2 MeasureText(string text, float size, FontWeight weight)
     {

@@ -202,6 +202,14 @@ public sealed class UiPainter
         Surface.Text(text, ToCanvas(localTopLeft), size * Scale, c, weight);
     }
 
+    /// <summary>The outline under a label's fill, <paramref name="distance"/> pixels of the frame out (see <see cref="IDrawSurface.TextOutline"/>).</summary>
+    public void TextOutline(string text, Vector2 localTopLeft, float size, float distance, Color color, FontWeight weight)
+    {
+        var c = Fade(color);
+        if (c.A == 0 || text.Length == 0) return;
+        Surface.TextOutline(text, ToCanvas(localTopLeft), size * Scale, distance * Scale, c, weight);
+    }
+
     private void AddCorner(Span<Vector2> points, ref int n, Vector2 center, float radius, float startDegrees)
     {
         for (var i = 0; i <= CornerSegments; i++)

@@ -12,11 +12,6 @@ namespace Lifeline.Platform.UI;
 /// </summary>
 public sealed class UiText : UiGraphic, IPreferredSize
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     private (string, Vector2, float, float) _fitKey;
     private float _fitSize;
 
@@ -94,8 +89,7 @@ public sealed class UiText : UiGraphic, IPreferredSize
     private void DrawLine(UiPainter painter, string line, Vector2 at, float size)
     {
         if (Effect == UiTextEffect.Outline)
-            foreach (var direction in OutlineDirections)
-                painter.Text(line, at + direction * EffectDistance, size, EffectColor, Weight);
+            painter.TextOutline(line, at, size, EffectDistance, EffectColor, Weight);
         if (Effect == UiTextEffect.Shadow)
             painter.Text(line, at + new Vector2(EffectDistance), size, EffectColor, Weight);
         painter.Text(line, at, size, Color, Weight);

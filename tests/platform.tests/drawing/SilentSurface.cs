@@ -26,6 +26,7 @@ public abstract class SilentSurface : IDrawSurface
     public virtual void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
     public virtual void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
     public virtual void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) { }
+    public virtual void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight) { }
     public Vector2 MeasureText(string text, float size, FontWeight weight) => _measure.MeasureText(text, size, weight);
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => new(1);
     public void DeleteTexture(TextureId texture) { }

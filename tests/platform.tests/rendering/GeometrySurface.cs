@@ -108,6 +108,13 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("text", [topLeft], [], size, color);
     }
 
+    /// <summary>Kept with the outline's distance as its radius.</summary>
+    public void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight)
+    {
+        _inner.TextOutline(text, topLeft, size, distance, color, weight);
+        Keep("text outline", [topLeft], [], distance, color);
+    }
+
     public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat)

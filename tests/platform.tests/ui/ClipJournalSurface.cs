@@ -28,6 +28,7 @@ public sealed class ClipJournalSurface : IDrawSurface
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Journal.Add("line");
     public void TexturedQuad(TextureId texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) => Journal.Add($"quad {texture.Value}");
     public void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => Journal.Add($"text {text}");
+    public void TextOutline(string text, Vector2 topLeft, float size, float distance, Color color, FontWeight weight) => Journal.Add($"text outline {text}");
     public Vector2 MeasureText(string text, float size, FontWeight weight) => _inner.MeasureText(text, size, weight);
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat) => _inner.CreateTexture(width, height, rgba, repeat);
     public void DeleteTexture(TextureId texture)

@@ -44,10 +44,11 @@ public class UiTextTests
     }
 
     [Theory]
-    [InlineData(UiTextEffect.Outline, 8)]
-    [InlineData(UiTextEffect.Shadow, 1)]
-    [InlineData(UiTextEffect.None, 0)]
-    public void Legibility_effects_draw_dark_copies_before_the_fill(UiTextEffect effect, int copies)
+    // effect, what is drawn under the fill, whether it sits where the fill does
+    [InlineData(UiTextEffect.Outline, "text outline", true)]
+    [InlineData(UiTextEffect.Shadow, "text", false)]
+    [InlineData(UiTextEffect.None, null, false)]
+    public void Legibility_effects_draw_in_the_effect_colour_before_the_fill(UiTextEffect effect, string? under, bool centredOnFill)
     {
         var (scene, text) = Make("LEVEL 3", new(600, 200));
         using (scene)
@@ -57,11 +58,12 @@ public class UiTextTests
             text.Color = Color.White;
             text.Weight = FontWeight.Bold;
             scene.Simulation.Step();
-            var drawn = scene.Surface.Commands.Where(c => c.Kind == "text").ToList();
-            Assert.Equal(copies + 1, drawn.Count);
-            Assert.All(drawn.Take(copies), c => Assert.Equal(Color.Black, c.Color));
+            var drawn = scene.Surface.Commands.Where(c => c.Kind.StartsWith("text", StringComparison.Ordinal)).ToList();
+            Assert.Equal(under is null ? ["text"] : [under, "text"], drawn.Select(c => c.Kind));
             Assert.Equal(Color.White, drawn[^1].Color);
-            Assert.All(drawn.Take(copies), c => Assert.NotEqual(drawn[^1].Position, c.Position));
+            if (under is null) return;
+            Assert.Equal(Color.Black, drawn[0].Color);
+            Assert.Equal(centredOnFill, drawn[0].Position == drawn[^1].Position);
         }
     }
 
