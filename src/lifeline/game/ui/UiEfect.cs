@@ -4,12 +4,16 @@ using GameTool;
 using Lifeline.Game.Level;
 using Lifeline.Platform;
 using Lifeline.Platform.Tweening;
+using Lifeline.Platform.UI;
 
 namespace Lifeline.Game.UI;
 
 /// <summary>
 /// The pause card's grow and shrink. Its scale tweens run on real time: the pause sets the time scale to 0
-/// at once, and a game-time tween would leave the card at scale 0.
+/// at once, and a game-time tween would leave the card at scale 0. From RESUME until the card grows again it
+/// takes no presses and no back key: it is on its way out, and a press on it then would be overruled by the
+/// game page the resume brings back. It grows again only once its panel is enabled anew, since the pause button
+/// lies under the pause panel until that panel has faded out.
 /// </summary>
 public sealed class UiEfect : Component
 {
@@ -22,6 +26,7 @@ public sealed class UiEfect : Component
     /// <summary>Grows the card from nothing to <see cref="scaleOut"/> in 0.3 s.</summary>
     public void ShowVietory()
     {
+        TakePresses(true);
         Transform.KillTweens();
         Transform.LocalScale = Vector3.Zero;
         Transform.TweenScale(scaleOut, TweenSeconds).SetRealTime();
@@ -61,6 +66,7 @@ public sealed class UiEfect : Component
     public void ResumeGame()
     {
         AudioManager.Instance.Shot("button", 1f);
+        TakePresses(false);
         StopRoutine(nameof(ShowEfect));
         StopRoutine(nameof(ResumeAfterShrink));
         StartRoutine(nameof(ResumeAfterShrink), ResumeAfterShrink());
@@ -74,4 +80,6 @@ public sealed class UiEfect : Component
         Time.TimeScale = 1f;
         UIManager.Instance.ShowPage("GamePage");
     }
+
+    private void TakePresses(bool takes) => (GetComponent<UiGroup>() ?? AddComponent<UiGroup>()).Interactable = takes;
 }

@@ -133,4 +133,56 @@ public sealed class PauseEffectTests : GameStateFixture
         _sim.Click(rect.Rect.Center);
         Assert.Equal(PageNames.Pause, _pages.Manager.currentPage);
     }
+
+    private void Tap(string widget) => _sim.Click(_pages.Button(widget).GetComponent<UiRect>()!.CanvasBounds.Center);
+
+    private void PauseByTap()
+    {
+        Tap("PauseButton");
+        _sim.StepSeconds(0.5);
+    }
+
+    // The buttons nearer the card's edges slide out from under a still pointer as the card shrinks; these two stay under it.
+    [Theory]
+    [InlineData("HomeButton")]
+    [InlineData("RestartButton")]
+    [InlineData("back")]
+    public void The_shrinking_card_after_resume_takes_no_press_and_play_comes_back_on_time(string input)
+    {
+        StartPlay();
+        PauseByTap();
+        var answered = new List<string>();
+        foreach (var name in (string[])["HomeButton", "RestartButton", "ResumeButton"])
+            _pages.Button(name).OnClick.AddListener(() => answered.Add(name));
+        Tap("ResumeButton");
+        answered.Clear();
+        _sim.StepSeconds(0.05);
+
+        if (input == "back")
+        {
+            _sim.PressBack();
+            _sim.Step();
+        }
+        else Tap(input);
+        Assert.Empty(answered);
+        Assert.Equal(PageNames.Pause, _pages.Manager.currentPage);
+
+        _sim.StepSeconds(0.25);
+        Assert.Equal(PageNames.Game, _pages.Manager.currentPage);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_card_of_the_next_pause_takes_presses_again()
+    {
+        StartPlay();
+        PauseByTap();
+        Tap("ResumeButton");
+        _sim.StepSeconds(0.8);
+
+        PauseByTap();
+        Tap("HomeButton");
+
+        Assert.Equal(PageNames.Home, _pages.Manager.currentPage);
+    }
 }
