@@ -112,6 +112,18 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
         Submit(SmoothBox.Ellipse(center, radii), color);
     }
 
+    public void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end)
+    {
+        if (half.X * half.Y < 1e-4f) return;
+        Submit(new SmoothBox(center, Vector2.Normalize(axis), half, Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y))), start, end);
+    }
+
+    public void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end)
+    {
+        if (radii.X <= 0f || radii.Y <= 0f) return;
+        Submit(new SmoothBox(center, Vector2.Normalize(axis), radii, SmoothBox.EllipseRadius), start, end);
+    }
+
     public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color)
     {
         if (SmoothBox.Rect(rect, radius) is { } box) Submit(box with { Softness = MathF.Max(softness, 0f) }, color);
@@ -256,11 +268,13 @@ public sealed class RaylibSurface : IDrawSurface, IDisposable
     // Raylib turns the y-down rows into the framebuffer's bottom-up rows itself.
     private static void Scissor(PixelRect pixels) => Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
 
-    private void Submit(SmoothBox box, Color color)
+    private void Submit(SmoothBox box, Color color) => Submit(box, color, color);
+
+    private void Submit(SmoothBox box, Color start, Color end)
     {
         var vertices = Reserve(Rlgl.GetTextureIdDefault(), SmoothBox.VertexCount, SmoothBox.IndexCount, boxed: true, out var indices, out var first);
         // A pixel's worth of margin holds the soft edge, which reaches half a pixel outside the box.
-        box.Write(1f / _targetScale, color, vertices, indices, first);
+        box.Write(1f / _targetScale, start, end, vertices, indices, first);
     }
 
     private void Submit()

@@ -48,7 +48,15 @@ internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 
     /// Writes the quad, grown by <paramref name="margin"/> canvas pixels and half the softness on every side so the soft
     /// edge outside the box is drawn too; <paramref name="firstVertex"/> is what the indices count from.
     /// </summary>
-    public void Write(float margin, Color color, Span<BatchVertex> vertices, Span<ushort> indices, int firstVertex)
+    public void Write(float margin, Color color, Span<BatchVertex> vertices, Span<ushort> indices, int firstVertex) =>
+        Write(margin, color, color, vertices, indices, firstVertex);
+
+    /// <summary>
+    /// Writes the quad shaded across the box: <paramref name="start"/> at its side against the turn of its axis,
+    /// <paramref name="end"/> at the far side. The corners past the box carry the shading carried on, so the box's own
+    /// edges show the two colours exactly.
+    /// </summary>
+    public void Write(float margin, Color start, Color end, Span<BatchVertex> vertices, Span<ushort> indices, int firstVertex)
     {
         var across = new Vector2(-Axis.Y, Axis.X);
         var reach = Half + new Vector2(margin + Softness / 2f);
@@ -57,9 +65,17 @@ internal readonly record struct SmoothBox(Vector2 Center, Vector2 Axis, Vector2 
         for (var i = 0; i < VertexCount; i++)
         {
             at[i] = Center + Axis * local[i].X + across * local[i].Y;
+            var color = Shade(start, end, (local[i].Y / Half.Y + 1f) / 2f);
             vertices[i] = new BatchVertex(at[i].X, at[i].Y, local[i].X, local[i].Y, color, Half.X, Half.Y, Radius, Softness);
         }
         WriteQuadIndices(at, indices, firstVertex);
+    }
+
+    /// <summary>The colour <paramref name="t"/> of the way from one colour to the other, carried on past either.</summary>
+    private static Color Shade(Color start, Color end, float t)
+    {
+        static byte Channel(byte from, byte to, float t) => (byte)Math.Clamp((int)MathF.Round(from + (to - from) * t), 0, 255);
+        return new Color(Channel(start.R, end.R, t), Channel(start.G, end.G, t), Channel(start.B, end.B, t), Channel(start.A, end.A, t));
     }
 
     /// <summary>Indices of a quad's two triangles in the winding raylib's back-face culling keeps, whichever way the corners run.</summary>

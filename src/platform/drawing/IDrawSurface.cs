@@ -22,6 +22,17 @@ public interface IDrawSurface
     /// <summary>An ellipse whose axes run along the canvas's: <paramref name="radii"/> are its half width and half height.</summary>
     void FillEllipse(Vector2 center, Vector2 radii, Color color);
     /// <summary>
+    /// A rounded rectangle turned so that its width lies along <paramref name="axis"/> (a unit vector);
+    /// <paramref name="half"/> is its half width and half height. It is shaded across its height, from
+    /// <paramref name="start"/> on the side a quarter turn against the axis (towards (axis.Y, -axis.X)) to
+    /// <paramref name="end"/> on the other.
+    /// </summary>
+    void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end);
+
+    /// <summary>An ellipse turned so that its first radius lies along <paramref name="axis"/> (a unit vector), shaded as a turned rounded rectangle is.</summary>
+    void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end);
+
+    /// <summary>
     /// A rounded rectangle whose edge fades out over <paramref name="softness"/> pixels centred on its outline, as a
     /// soft shadow does.
     /// </summary>

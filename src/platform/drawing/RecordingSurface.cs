@@ -44,6 +44,8 @@ public sealed class RecordingSurface : IDrawSurface
     public void FillRoundedRect(RectF rect, float radius, Color color) => Add("roundrect", rect.Center, color);
     public void FillCircle(Vector2 center, float radius, Color color) => Add("circle", center, color);
     public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Add("ellipse", center, color);
+    public void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end) => Add("turned roundrect", center, start);
+    public void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end) => Add("turned ellipse", center, start);
     public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color) => Add("soft roundrect", rect.Center, color);
     public void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color) => Add("soft ellipse", center, color);
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Add("triangle", (a + b + c) / 3f, color);

@@ -5,8 +5,9 @@ namespace Lifeline.Platform.Rendering;
 
 /// <summary>
 /// Draws a <see cref="Sprite"/> with its object's world matrix, so it moves, rotates (counter-clockwise
-/// positive) and scales with the object. Unrotated rectangles, rounded rectangles and round circles go to the
-/// surface's own primitives; anything else is drawn as convex polygons.
+/// positive) and scales with the object. Rectangles, rounded rectangles, circles and ellipses go to the surface's
+/// own primitives, turned or shaded ones too while the matrix keeps right angles; anything else is drawn as convex
+/// polygons.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -73,7 +74,7 @@ public sealed class SpriteRenderer : Renderer
         var sx = MathF.Abs(m.M11);
         var sy = MathF.Abs(m.M22);
         var axisAligned = MathF.Abs(m.M12) < AxisEpsilon * sx && MathF.Abs(m.M21) < AxisEpsilon * sy;
-        if (!axisAligned) return false;
+        if (!axisAligned || (bottom is not null && sprite.Shape != SpriteShape.Rectangle)) return TryDrawTurned(surface, sprite, m, inflate, top, bottom);
         var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
         var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
         var a = Vector2.Transform(min, m);
@@ -100,6 +101,47 @@ public sealed class SpriteRenderer : Renderer
                 return true;
             case SpriteShape.Circle or SpriteShape.Ellipse when bottom is null:
                 surface.FillEllipse(rect.Center, rect.Size * 0.5f, top);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// A turned or shaded shape is one of the surface's turned primitives when the matrix keeps right angles: they are
+    /// cut to the exact outline and shaded along the sprite's own height.
+    /// </summary>
+    private static bool TryDrawTurned(IDrawSurface surface, Sprite sprite, in Matrix3x2 m, float inflate, Color top, Color? bottom)
+    {
+        var alongX = new Vector2(m.M11, m.M12);
+        var alongY = new Vector2(m.M21, m.M22);
+        var sx = alongX.Length();
+        var sy = alongY.Length();
+        if (sx <= 0f || sy <= 0f || MathF.Abs(Vector2.Dot(alongX, alongY)) > AxisEpsilon * sx * sy) return false;
+        var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
+        var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
+        var center = Vector2.Transform((min + max) * 0.5f, m);
+        var half = (max - min) * 0.5f * new Vector2(sx, sy);
+        var axis = alongX / sx;
+        // The surface shades from the side a quarter turn against the axis; the sprite's top may lie on either side.
+        var bottomColor = bottom ?? top;
+        var topAcross = Vector2.Dot(new Vector2(-axis.Y, axis.X), alongY) > 0f;
+        var (start, end) = topAcross ? (bottomColor, top) : (top, bottomColor);
+        var uniform = MathF.Abs(sx - sy) < AxisEpsilon * sx;
+        switch (sprite.Shape)
+        {
+            case SpriteShape.Rectangle:
+                surface.FillTurnedRoundedRect(center, axis, half, 0f, start, end);
+                return true;
+            case SpriteShape.RoundedRectangle when uniform:
+                var radius = Math.Clamp(sprite.CornerRadius + inflate, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
+                surface.FillTurnedRoundedRect(center, axis, half, radius * sx, start, end);
+                return true;
+            case SpriteShape.Circle when uniform && bottom is null && MathF.Abs(half.X - half.Y) < AxisEpsilon * half.X:
+                surface.FillCircle(center, half.X, top);
+                return true;
+            case SpriteShape.Circle or SpriteShape.Ellipse:
+                surface.FillTurnedEllipse(center, axis, half, start, end);
                 return true;
             default:
                 return false;

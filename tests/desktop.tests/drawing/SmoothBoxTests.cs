@@ -79,4 +79,24 @@ public class SmoothBoxTests
             Assert.True(FeatheredTriangulator.IsFrontFacing(Corner(i), Corner(i + 1), Corner(i + 2)), $"{shape}: triangle {i / 3} faces away");
         }
     }
+
+    [Fact]
+    public void A_shaded_box_shows_its_two_colours_exactly_at_its_own_edges_past_which_the_quad_reaches()
+    {
+        var box = SmoothBox.Rect(new RectF(0f, 0f, 40f, 20f), 4f)!.Value;
+        // Colours the shading carried past the box keeps within a byte; past that the corners clamp.
+        var start = new Color(200, 40, 40, 255);
+        var end = new Color(30, 140, 230, 255);
+        var vertices = new BatchVertex[SmoothBox.VertexCount];
+
+        box.Write(2f, start, end, vertices, new ushort[SmoothBox.IndexCount], firstVertex: 0);
+
+        // Corners 0 and 1 lie past the start side, 2 and 3 past the end side; between them the colour runs straight.
+        byte At(byte from, byte to, float v) => (byte)MathF.Round(from + (to - from) * (v + box.Half.Y) / (2f * box.Half.Y));
+        var (first, last) = (vertices[0], vertices[3]);
+        float Edge(byte a, byte b, float towards) => a + (b - a) * (towards - first.V) / (last.V - first.V);
+        Assert.Equal(start.R, Edge(first.R, last.R, -box.Half.Y), 1f);
+        Assert.Equal(end.B, Edge(first.B, last.B, box.Half.Y), 1f);
+        Assert.Equal(At(start.G, end.G, first.V), first.G);
+    }
 }

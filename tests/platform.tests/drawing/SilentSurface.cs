@@ -18,6 +18,8 @@ public abstract class SilentSurface : IDrawSurface
     public virtual void FillRoundedRect(RectF rect, float radius, Color color) { }
     public virtual void FillCircle(Vector2 center, float radius, Color color) { }
     public virtual void FillEllipse(Vector2 center, Vector2 radii, Color color) { }
+    public virtual void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end) { }
+    public virtual void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end) { }
     public virtual void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color) { }
     public virtual void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color) { }
     public virtual void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }

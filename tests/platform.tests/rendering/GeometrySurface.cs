@@ -59,6 +59,20 @@ public sealed class GeometrySurface : IDrawSurface
         Keep("ellipse", [center, radii], [], 0f, color);
     }
 
+    /// <summary>Kept with its centre, axis and half size as its points and its two shades as its colours.</summary>
+    public void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end)
+    {
+        _inner.FillTurnedRoundedRect(center, axis, half, radius, start, end);
+        Shapes.Add(new CapturedShape("turned roundrect", [center, axis, half], [], radius, start, TextureId.None) { PointColors = [start, end] });
+    }
+
+    /// <summary>Kept with its centre, axis and radii as its points and its two shades as its colours.</summary>
+    public void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end)
+    {
+        _inner.FillTurnedEllipse(center, axis, radii, start, end);
+        Shapes.Add(new CapturedShape("turned ellipse", [center, axis, radii], [], 0f, start, TextureId.None) { PointColors = [start, end] });
+    }
+
     public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color)
     {
         _inner.FillSoftRoundedRect(rect, radius, softness, color);

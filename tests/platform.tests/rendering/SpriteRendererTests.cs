@@ -14,7 +14,7 @@ public class SpriteRendererTests
     [InlineData(90f, 0f, 0f, 1f, 1f)]
     [InlineData(-45f, -2f, 1f, 2f, 0.5f)]
     [InlineData(200f, 0.5f, -3f, 1f, 3f)]
-    public void A_rotated_rectangle_is_drawn_through_its_rotated_world_corners(float degrees, float x, float y, float sx, float sy)
+    public void A_rotated_rectangle_is_the_surfaces_turned_box_through_its_rotated_world_corners(float degrees, float x, float y, float sx, float sy)
     {
         using var scene = new RenderScene();
         var o = scene.Object("slab", x, y, rotationDegrees: degrees);
@@ -24,19 +24,45 @@ public class SpriteRendererTests
 
         scene.Engine.Render(surface);
 
+        var box = Assert.Single(surface.OfKind("turned roundrect"));
+        var (center, axis, half) = (box.Points[0], box.Points[1], box.Points[2]);
+        var across = new Vector2(-axis.Y, axis.X);
+        Vector2[] drawn = [center - axis * half.X - across * half.Y, center + axis * half.X - across * half.Y,
+            center + axis * half.X + across * half.Y, center - axis * half.X + across * half.Y];
+        foreach (var corner in WorldCorners(degrees, x, y, sx, sy))
+            Assert.Contains(drawn, d => Vector2.Distance(d, corner) < Tolerance);
+        Assert.Equal(0f, box.Size);
+    }
+
+    [Fact]
+    public void A_rotated_rectangle_skewed_by_its_parents_scale_is_a_polygon_through_its_corners()
+    {
+        using var scene = new RenderScene();
+        var parent = scene.Object("stretch");
+        parent.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var o = scene.Engine.CreateObject("slab", parent);
+        o.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        o.AddComponent<SpriteRenderer>().Sprite = Sprite.Rectangle("slab", new Vector2(2f, 1f), Color.White);
+        var surface = new GeometrySurface();
+
+        scene.Engine.Render(surface);
+
         var polygon = Assert.Single(surface.OfKind("polygon"));
+        var a = 30f * MathF.PI / 180f;
+        foreach (var c in new[] { new Vector2(-1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, -0.5f), new Vector2(-1f, -0.5f) })
+        {
+            var world = new Vector2(2f * (c.X * MathF.Cos(a) - c.Y * MathF.Sin(a)), c.X * MathF.Sin(a) + c.Y * MathF.Cos(a));
+            Assert.Contains(polygon.Points, p => Vector2.Distance(p, RenderScene.Canvas(world.X, world.Y)) < Tolerance);
+        }
+    }
+
+    private static IEnumerable<Vector2> WorldCorners(float degrees, float x, float y, float sx, float sy)
+    {
         var a = degrees * MathF.PI / 180f;
-        var expected = new[] { new Vector2(-1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, -0.5f), new Vector2(-1f, -0.5f) }
+        return new[] { new Vector2(-1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, -0.5f), new Vector2(-1f, -0.5f) }
             .Select(c => new Vector2(c.X * sx, c.Y * sy))
             .Select(c => new Vector2(x + c.X * MathF.Cos(a) - c.Y * MathF.Sin(a), y + c.X * MathF.Sin(a) + c.Y * MathF.Cos(a)))
-            .Select(w => RenderScene.Canvas(w.X, w.Y))
-            .ToArray();
-        Assert.Equal(4, polygon.Points.Length);
-        for (var i = 0; i < 4; i++)
-        {
-            Assert.Equal(expected[i].X, polygon.Points[i].X, Tolerance);
-            Assert.Equal(expected[i].Y, polygon.Points[i].Y, Tolerance);
-        }
+            .Select(w => RenderScene.Canvas(w.X, w.Y));
     }
 
     [Fact]
@@ -78,8 +104,9 @@ public class SpriteRendererTests
     // rotation (degrees), scale x, scale y, what the surface is asked for
     [InlineData(0f, 1f, 1f, "ellipse")]
     [InlineData(180f, 2f, 0.5f, "ellipse")]
-    [InlineData(30f, 1f, 1f, "polygon")]
-    public void An_ellipse_along_the_canvas_axes_is_the_surfaces_own_ellipse_and_a_turned_one_a_polygon(float degrees, float sx, float sy, string kind)
+    [InlineData(30f, 1f, 1f, "turned ellipse")]
+    [InlineData(30f, 2f, 0.5f, "turned ellipse")]
+    public void An_ellipse_is_the_surfaces_own_ellipse_along_the_canvas_axes_or_turned(float degrees, float sx, float sy, string kind)
     {
         using var scene = new RenderScene();
         var o = scene.Object("cloud", 1f, -1f, rotationDegrees: degrees);
@@ -91,10 +118,15 @@ public class SpriteRendererTests
 
         var shape = Assert.Single(surface.Shapes);
         Assert.Equal(kind, shape.Kind);
-        if (kind != "ellipse") return;
-        Assert.Equal(RenderScene.Canvas(1f, -1f), shape.Points[0]);
-        Assert.Equal(1.5f * sx * RenderScene.PixelsPerUnit, shape.Points[1].X, Tolerance);
-        Assert.Equal(0.5f * sy * RenderScene.PixelsPerUnit, shape.Points[1].Y, Tolerance);
+        var radii = shape.Points[^1];
+        Assert.True(Vector2.Distance(RenderScene.Canvas(1f, -1f), shape.Points[0]) < Tolerance, $"centre at {shape.Points[0]}");
+        Assert.Equal(1.5f * sx * RenderScene.PixelsPerUnit, radii.X, Tolerance);
+        Assert.Equal(0.5f * sy * RenderScene.PixelsPerUnit, radii.Y, Tolerance);
+        if (kind != "turned ellipse") return;
+        // Counter-clockwise in the world is clockwise on the y-down canvas.
+        var a = degrees * MathF.PI / 180f;
+        Assert.Equal(MathF.Cos(a), MathF.Abs(shape.Points[1].X), Tolerance);
+        Assert.Equal(MathF.Sin(a), MathF.Abs(shape.Points[1].Y), Tolerance);
     }
 
     [Fact]
@@ -113,27 +145,27 @@ public class SpriteRendererTests
         Assert.Equal(0.5f * RenderScene.PixelsPerUnit, circles[1].Size, Tolerance);
     }
 
-    [Fact]
-    public void A_rotated_gradient_is_one_polygon_shading_from_the_top_colour_to_the_bottom_colour_in_the_sprites_own_frame()
+    [Theory]
+    // Upright the sprite's top colour is at the top of the screen; turned upside down, at the bottom.
+    [InlineData(0f, true)]
+    [InlineData(180f, false)]
+    [InlineData(-30f, true)]
+    public void A_shaded_ellipse_is_one_turned_shape_shading_from_its_top_colour_to_its_bottom_colour_in_its_own_frame(float degrees, bool whiteOnTop)
     {
         using var scene = new RenderScene();
-        // Turned upside down: the sprite's top colour must now be at the bottom of the screen.
-        scene.Object("g", rotationDegrees: 180f).AddComponent<SpriteRenderer>().Sprite =
+        scene.Object("g", rotationDegrees: degrees).AddComponent<SpriteRenderer>().Sprite =
             Sprite.Ellipse("g", new Vector2(2f, 1f), Color.White) with { FillBottom = Color.Black };
         var surface = new GeometrySurface();
 
         scene.Engine.Render(surface);
 
-        // One shape, no bands: every corner carries the colour of its height, so the inside shades smoothly.
         var shaded = Assert.Single(surface.Shapes);
-        Assert.Equal("shaded polygon", shaded.Kind);
-        var top = shaded.Points.Min(p => p.Y);
-        var bottom = shaded.Points.Max(p => p.Y);
-        for (var i = 0; i < shaded.Points.Length; i++)
-        {
-            var whiteness = (shaded.Points[i].Y - top) / (bottom - top);
-            Assert.InRange(shaded.PointColors[i].R, whiteness * 255f - 2f, whiteness * 255f + 2f);
-        }
+        Assert.Equal("turned ellipse", shaded.Kind);
+        // The end colour lies a quarter turn with the axis, (-axis.Y, axis.X); y grows down the screen.
+        var axis = shaded.Points[1];
+        var endIsLower = axis.X > 0f;
+        var (upper, lower) = endIsLower ? (shaded.PointColors[0], shaded.PointColors[1]) : (shaded.PointColors[1], shaded.PointColors[0]);
+        Assert.Equal(whiteOnTop ? (Color.White, Color.Black) : (Color.Black, Color.White), (upper, lower));
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class ClipJournalSurface : IDrawSurface
     public void FillRoundedRect(RectF rect, float radius, Color color) => Journal.Add($"roundrect {rect.Y}");
     public void FillCircle(Vector2 center, float radius, Color color) => Journal.Add("circle");
     public void FillEllipse(Vector2 center, Vector2 radii, Color color) => Journal.Add("ellipse");
+    public void FillTurnedRoundedRect(Vector2 center, Vector2 axis, Vector2 half, float radius, Color start, Color end) => Journal.Add("turned roundrect");
+    public void FillTurnedEllipse(Vector2 center, Vector2 axis, Vector2 radii, Color start, Color end) => Journal.Add("turned ellipse");
     public void FillSoftRoundedRect(RectF rect, float radius, float softness, Color color) => Journal.Add($"soft roundrect {rect.Y}");
     public void FillSoftEllipse(Vector2 center, Vector2 radii, float softness, Color color) => Journal.Add("soft ellipse");
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Journal.Add("triangle");
