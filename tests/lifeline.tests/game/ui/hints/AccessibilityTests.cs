@@ -76,6 +76,35 @@ public sealed class AccessibilityTests : HintFixture
         Assert.Equal(stoppedAt, Scene.Game.spawnedno);
     }
 
+    [Theory]
+    [InlineData("toast")]
+    [InlineData("dialog")]
+    [InlineData("pause card")]
+    public void In_the_toggle_mode_a_cover_over_play_stops_the_people_until_the_next_tap_after_it(string cover)
+    {
+        AccessibilityOptions.ToggleHold = true;
+        // More must arrive than are sent here, so the step is still on when the last tap comes.
+        Play(StraightDrop(people: 30, finish: 30));
+        PlaceRope();
+        var empty = new System.Numerics.Vector2(540f, 1500f);
+        Sim.Click(empty);
+        Sim.StepSeconds(0.3);
+        var beforeCover = Scene.Game.spawnedno;
+        Cover(cover);
+        var covered = Scene.Game.spawnedno;
+        Sim.StepSeconds(0.8);
+        var underCover = Scene.Game.spawnedno - covered;
+        Sim.PressBack();
+        Sim.StepSeconds(0.8);
+        var afterCover = Scene.Game.spawnedno - covered - underCover;
+        Sim.Click(empty);
+        Sim.StepSeconds(0.3);
+
+        Assert.True(beforeCover > 0, "the tap sent nobody");
+        Assert.Equal((0, 0), (underCover, afterCover));
+        Assert.True(Scene.Game.spawnedno > covered, $"the tap after the {cover} sent nobody");
+    }
+
     [Fact]
     public void Without_the_toggle_mode_a_tap_sends_no_more_than_its_press_lasts()
     {
