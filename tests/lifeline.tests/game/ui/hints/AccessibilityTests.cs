@@ -10,6 +10,17 @@ public sealed class AccessibilityTests : HintFixture
     private UiToggle Switch(string row) =>
         Engine.FindAll<UiToggle>().Single(t => t.SceneObject.Parent?.Name == row && t.SceneObject.ActiveInHierarchy);
 
+    private static readonly System.Numerics.Vector2 Empty = new(540f, 1500f);
+
+    /// <summary>With tap to start and stop on, places the rope of a straight drop and taps once where nothing is.</summary>
+    private void TapToStartSending(int people, int finish)
+    {
+        AccessibilityOptions.ToggleHold = true;
+        Play(StraightDrop(people: people, finish: finish));
+        PlaceRope();
+        Sim.Click(Empty);
+    }
+
     /// <summary>Opens the settings, then the accessibility panel from its button.</summary>
     private void OpenPanel()
     {
@@ -62,15 +73,11 @@ public sealed class AccessibilityTests : HintFixture
     [Fact]
     public void In_the_toggle_mode_one_tap_starts_sending_the_people_and_the_next_stops_them()
     {
-        AccessibilityOptions.ToggleHold = true;
-        Play(StraightDrop(people: 12, finish: 3));
-        PlaceRope();
-        var empty = new System.Numerics.Vector2(540f, 1500f);
-        Sim.Click(empty);
+        TapToStartSending(people: 12, finish: 3);
         Sim.StepSeconds(0.8);
         var sent = Scene.Game.spawnedno;
         Assert.True(sent >= 2, $"a tap sent {sent}");
-        Sim.Click(empty);
+        Sim.Click(Empty);
         var stoppedAt = Scene.Game.spawnedno;
         Sim.StepSeconds(0.8);
         Assert.Equal(stoppedAt, Scene.Game.spawnedno);
@@ -82,12 +89,8 @@ public sealed class AccessibilityTests : HintFixture
     [InlineData("pause card")]
     public void In_the_toggle_mode_a_cover_over_play_stops_the_people_until_the_next_tap_after_it(string cover)
     {
-        AccessibilityOptions.ToggleHold = true;
         // More must arrive than are sent here, so the step is still on when the last tap comes.
-        Play(StraightDrop(people: 30, finish: 30));
-        PlaceRope();
-        var empty = new System.Numerics.Vector2(540f, 1500f);
-        Sim.Click(empty);
+        TapToStartSending(people: 30, finish: 30);
         Sim.StepSeconds(0.3);
         var beforeCover = Scene.Game.spawnedno;
         Cover(cover);
@@ -97,7 +100,7 @@ public sealed class AccessibilityTests : HintFixture
         Sim.PressBack();
         Sim.StepSeconds(0.8);
         var afterCover = Scene.Game.spawnedno - covered - underCover;
-        Sim.Click(empty);
+        Sim.Click(Empty);
         Sim.StepSeconds(0.3);
 
         Assert.True(beforeCover > 0, "the tap sent nobody");
