@@ -7,6 +7,7 @@ using Lifeline.Platform.Physics;
 using Lifeline.Platform.Rendering;
 using Lifeline.Platform.Rope;
 using Lifeline.Game.Level.Scene;
+using Lifeline.Game.UI;
 
 namespace Lifeline.Game.Rope;
 
@@ -42,9 +43,14 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
     public IReadOnlyList<RopeObstacle> obstacles = Array.Empty<RopeObstacle>();
 
     private readonly Action _freezeRopeSoon;
-    private readonly Action _firstRelease = FirstRelease;
+    private readonly Action _firstRelease;
+    private bool _firstReleaseDue;
 
-    public PlayerScript() => _freezeRopeSoon = FreezeRopeSoon;
+    public PlayerScript()
+    {
+        _freezeRopeSoon = FreezeRopeSoon;
+        _firstRelease = FirstRelease;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -58,6 +64,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         var game = GameManager.Instance;
         var level = LevelManager.Instance;
         if (!game.isPlaying || level.checkWin || !level.playLevel) return;
+        if (_firstReleaseDue && !PlayKeys.IsPlayInFront(Engine)) KeepFirstRider();
 
         // A press on a page or panel (the pause card, a pop-up) is the UI's, not the hook's.
         if (inputController.IsMouseDown())
@@ -83,6 +90,7 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         {
             if (firstPeople)
             {
+                _firstReleaseDue = true;
                 StartRoutine(nameof(FirstRelease), 0.1f, _firstRelease);
                 firstPeople = false;
             }
@@ -201,5 +209,18 @@ public sealed class PlayerScript : Component, ITriggerEnter2D, ITriggerExit2D
         SetRopeEnabled(false);
     }
 
-    private static void FirstRelease() => GameManager.Instance.Timmer();
+    private void FirstRelease()
+    {
+        _firstReleaseDue = false;
+        GameManager.Instance.Timmer();
+    }
+
+    // The first rider leaves a moment after the press that sends them. Whatever covers play in that moment takes the
+    // press, as it takes a held one or the latched toggle, so the rider waits for the next press.
+    private void KeepFirstRider()
+    {
+        StopRoutine(nameof(FirstRelease));
+        _firstReleaseDue = false;
+        firstPeople = true;
+    }
 }

@@ -22,7 +22,13 @@ public sealed class PlayKeys : Component
     public UiButton hintButton = null!;
     public KeyboardDrag drag = null!;
 
-    private static bool OnPlayScreen => UIManager.Instance.currentPage is PageNames.Game or PageNames.StartPageDiamondLevel;
+    /// <summary>
+    /// True while play is in front: its screen is up and no modal layer covers it. Whatever stands in for a held
+    /// pointer (the keyboard's hand, the latched tap to start and stop) lets go when this turns false, as a held
+    /// press does when a modal layer takes it.
+    /// </summary>
+    public static bool IsPlayInFront(Engine engine) =>
+        UIManager.Instance.currentPage is PageNames.Game or PageNames.StartPageDiamondLevel && !engine.Layers.IsGameCovered;
 
     // The UI system outlives the step; the keys go back to the focus ring with it.
     protected override void OnDisabled() => Engine.Require<UiSystem>().GameKeys = Keys.None;
@@ -32,7 +38,7 @@ public sealed class PlayKeys : Component
         var keys = Engine.Keyboard;
         if (keys.WentDown(Keys.M)) AudioManager.Instance.Mute(!AudioManager.Instance.IsMute);
         var ui = Engine.Require<UiSystem>();
-        var playing = OnPlayScreen && !Engine.Layers.IsGameCovered;
+        var playing = IsPlayInFront(Engine);
         ui.GameKeys = playing ? PlayOwns : Keys.None;
         drag.Listening = playing;
         if (!playing) return;

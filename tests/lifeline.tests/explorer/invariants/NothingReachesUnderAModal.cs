@@ -1,3 +1,4 @@
+using Lifeline.Game.UI;
 
 namespace Lifeline.Tests.Explorer.Invariants;
 
@@ -10,6 +11,7 @@ public sealed class NothingReachesUnderAModal : IExplorerInvariant
 {
     private bool _wasGrabbed;
     private int _released;
+    private bool _toggleWasOn;
     private Lifeline.Game.Level.Scene.StepScene? _step;
 
     public string Name => "no press or back key reaches a widget covered by a modal layer";
@@ -38,7 +40,10 @@ public sealed class NothingReachesUnderAModal : IExplorerInvariant
         return click.ServiceLayer is { } layer ? layers.ServiceCoverOver(layer) : layers.CoverOf(click.Widget);
     }
 
-    /// <summary>The hook grabbed or riders let go by a press that went down while something covered the step.</summary>
+    /// <summary>
+    /// The hook grabbed or riders let go by a press that went down while something covered the step, and riders let
+    /// go by anything while something covered it: the cover takes a held press and the latched tap to start and stop.
+    /// </summary>
     private string? CheckStep(ExplorerFrame frame)
     {
         if (frame.LiveStep is not { } step)
@@ -51,14 +56,28 @@ public sealed class NothingReachesUnderAModal : IExplorerInvariant
             _step = step;
             _wasGrabbed = step.Game.selectEnd;
             _released = step.Game.spawnedno;
+            _toggleWasOn = false;
         }
         var grabbed = step.Game.selectEnd && !_wasGrabbed;
         var released = step.Game.spawnedno > _released;
+        var toggleWasOn = _toggleWasOn;
         _wasGrabbed = step.Game.selectEnd;
         _released = step.Game.spawnedno;
-        if (!frame.PressUnderWay || (!grabbed && !released)) return null;
-        var cover = frame.AtPress.ServiceCoverOver(null) ?? (frame.AtPress.TopPanel is { } top ? $"the page's {top.Name}" : null);
-        if (cover is null) return null;
-        return $"a press {(grabbed ? "grabbed the hook" : "let riders go")} under {cover}";
+        _toggleWasOn = step.Hook.inputController.holdToggle is { On: true };
+        // With tap to start and stop on, the toggle sends the riders and a held press never does.
+        var toggleMode = step.Hook.inputController.holdToggle is not null && AccessibilityOptions.ToggleHold;
+        var pressCover = frame.PressUnderWay ? StepCover(frame.AtPress) : null;
+        if (released && StepCover(frame.Before) is { } seen)
+        {
+            if (toggleWasOn) return $"the latched tap to start and stop let riders go under {seen}";
+            if (toggleMode || pressCover is null)
+                return $"riders went under {seen}, sent by neither a press begun under it nor the latched tap to start and stop";
+        }
+        if (pressCover is null) return null;
+        if (grabbed) return $"a press grabbed the hook under {pressCover}";
+        return released && !toggleMode ? $"a press let riders go under {pressCover}" : null;
     }
+
+    private static string? StepCover(LayerSnapshot layers) =>
+        layers.ServiceCoverOver(null) ?? (layers.TopPanel is { } top ? $"the page's {top.Name}" : null);
 }

@@ -10,6 +10,17 @@ public sealed class AccessibilityTests : HintFixture
     private UiToggle Switch(string row) =>
         Engine.FindAll<UiToggle>().Single(t => t.SceneObject.Parent?.Name == row && t.SceneObject.ActiveInHierarchy);
 
+    private static readonly System.Numerics.Vector2 Empty = new(540f, 1500f);
+
+    /// <summary>With tap to start and stop on, places the rope of a straight drop and taps once where nothing is.</summary>
+    private void TapToStartSending(int people, int finish)
+    {
+        AccessibilityOptions.ToggleHold = true;
+        Play(StraightDrop(people: people, finish: finish));
+        PlaceRope();
+        Sim.Click(Empty);
+    }
+
     /// <summary>Opens the settings, then the accessibility panel from its button.</summary>
     private void OpenPanel()
     {
@@ -62,18 +73,39 @@ public sealed class AccessibilityTests : HintFixture
     [Fact]
     public void In_the_toggle_mode_one_tap_starts_sending_the_people_and_the_next_stops_them()
     {
-        AccessibilityOptions.ToggleHold = true;
-        Play(StraightDrop(people: 12, finish: 3));
-        PlaceRope();
-        var empty = new System.Numerics.Vector2(540f, 1500f);
-        Sim.Click(empty);
+        TapToStartSending(people: 12, finish: 3);
         Sim.StepSeconds(0.8);
         var sent = Scene.Game.spawnedno;
         Assert.True(sent >= 2, $"a tap sent {sent}");
-        Sim.Click(empty);
+        Sim.Click(Empty);
         var stoppedAt = Scene.Game.spawnedno;
         Sim.StepSeconds(0.8);
         Assert.Equal(stoppedAt, Scene.Game.spawnedno);
+    }
+
+    [Theory]
+    [InlineData("toast")]
+    [InlineData("dialog")]
+    [InlineData("pause card")]
+    public void In_the_toggle_mode_a_cover_over_play_stops_the_people_until_the_next_tap_after_it(string cover)
+    {
+        // More must arrive than are sent here, so the step is still on when the last tap comes.
+        TapToStartSending(people: 30, finish: 30);
+        Sim.StepSeconds(0.3);
+        var beforeCover = Scene.Game.spawnedno;
+        Cover(cover);
+        var covered = Scene.Game.spawnedno;
+        Sim.StepSeconds(0.8);
+        var underCover = Scene.Game.spawnedno - covered;
+        Sim.PressBack();
+        Sim.StepSeconds(0.8);
+        var afterCover = Scene.Game.spawnedno - covered - underCover;
+        Sim.Click(Empty);
+        Sim.StepSeconds(0.3);
+
+        Assert.True(beforeCover > 0, "the tap sent nobody");
+        Assert.Equal((0, 0), (underCover, afterCover));
+        Assert.True(Scene.Game.spawnedno > covered, $"the tap after the {cover} sent nobody");
     }
 
     [Fact]

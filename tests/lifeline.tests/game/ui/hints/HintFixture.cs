@@ -48,6 +48,24 @@ public abstract class HintFixture : StepFixture
         Sim.Click(button.GetComponent<UiRect>()!.CanvasBounds.Center);
     }
 
+    /// <summary>Puts <paramref name="cover"/> over play: the toast or the dialog of the service layer, or the pause card.</summary>
+    protected void Cover(string cover)
+    {
+        switch (cover)
+        {
+            case "toast":
+                ToastMgr.Instance.Show("COMING SOON...", null);
+                break;
+            case "dialog":
+                Dialog.Instance.OpenDialog("UPDATE", "A new version is out", "NO", "YES", null, null);
+                break;
+            default:
+                Tap(Scene.Pages.PauseButton);
+                break;
+        }
+        Sim.Step(2);
+    }
+
     /// <summary>Places the rope by the stored drag, so that only the people are left to send.</summary>
     protected void PlaceRope()
     {
