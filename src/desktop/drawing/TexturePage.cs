@@ -16,10 +16,14 @@ internal sealed class TexturePage : IDisposable
     public unsafe TexturePage(int size)
     {
         Size = size;
-        // Left undefined rather than uploading a blank page: every image placed brings its own surroundings, and
-        // nothing samples outside what was placed.
+        // Cleared, not left undefined: text drawn larger than its largest image reads a little past an image's
+        // transparent ring, into its neighbour's ring or into space nothing was placed in yet.
         var format = PixelFormat.UncompressedR8G8B8A8;
-        _texture = new Texture2D { Id = Rlgl.LoadTexture(null, size, size, format, 1), Width = size, Height = size, Mipmaps = 1, Format = format };
+        var clear = new byte[size * size * 4];
+        uint id;
+        fixed (byte* pixels = clear)
+            id = Rlgl.LoadTexture(pixels, size, size, format, 1);
+        _texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = format };
         if (!Raylib.IsTextureValid(_texture))
             throw new InvalidOperationException($"the GPU refused a {size}x{size} texture page");
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
