@@ -83,10 +83,20 @@ public sealed class RecordingSurface : IDrawSurface
     /// <summary>Proportional estimate: 0.56 em per character, one em per line.</summary>
     public Vector2 MeasureText(string text, float size, FontWeight weight)
     {
-        var lines = text.Split('\n');
-        var longest = lines.Max(l => l.Length);
+        // Counted in place rather than split, so measuring in a frame makes no garbage.
+        var (lines, longest, current) = (1, 0, 0);
+        foreach (var c in text)
+        {
+            if (c != '\n')
+            {
+                current++;
+                continue;
+            }
+            (lines, longest, current) = (lines + 1, Math.Max(longest, current), 0);
+        }
+        longest = Math.Max(longest, current);
         var factor = weight == FontWeight.Regular ? 0.54f : 0.58f;
-        return new Vector2(longest * size * factor, lines.Length * size);
+        return new Vector2(longest * size * factor, lines * size);
     }
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, bool repeat)

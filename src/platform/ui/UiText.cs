@@ -14,6 +14,8 @@ public sealed class UiText : UiGraphic, IPreferredSize
 {
     private (string, Vector2, float, float) _fitKey;
     private float _fitSize;
+    private (string? Text, float Width, float Size, FontWeight Weight, bool Wrap, ITextMeasurer? Measurer) _linesKey;
+    private List<string> _lines = [];
 
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 40f;
@@ -68,7 +70,7 @@ public sealed class UiText : UiGraphic, IPreferredSize
         var rect = painter.Rect;
         var measurer = painter.Measurer;
         var size = DrawnSize(new Vector2(rect.Width, rect.Height), measurer);
-        var lines = LinesFor(rect.Width, measurer, size);
+        var lines = DrawnLines(rect.Width, measurer, size);
         var lineHeight = LineHeight(measurer, size);
         var align = Alignment.ToFraction();
         var top = rect.Y + (rect.Height - lines.Count * lineHeight) * align.Y;
@@ -93,6 +95,16 @@ public sealed class UiText : UiGraphic, IPreferredSize
         if (Effect == UiTextEffect.Shadow)
             painter.Text(line, at + new Vector2(EffectDistance), size, EffectColor, Weight);
         painter.Text(line, at, size, Color, Weight);
+    }
+
+    /// <summary>The lines drawn, kept from the last frame while nothing they depend on changed, so a frame makes none.</summary>
+    private List<string> DrawnLines(float width, ITextMeasurer measurer, float size)
+    {
+        var key = (Text, width, size, Weight, WordWrap, measurer);
+        if (_linesKey == key) return _lines;
+        _lines = LinesFor(width, measurer, size);
+        _linesKey = key;
+        return _lines;
     }
 
     private List<string> LinesFor(float width, ITextMeasurer measurer, float? size = null) =>

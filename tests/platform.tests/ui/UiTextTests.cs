@@ -16,6 +16,47 @@ public class UiTextTests
         return (scene, text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drawing_the_same_text_again_makes_no_garbage_and_a_changed_text_is_laid_out_anew(bool wrap)
+    {
+        var (scene, text) = Make("Watch a video to get 50 diamonds\nNo thanks", new(300, 400));
+        using (scene)
+        {
+            var surface = new LastTextSurface();
+            scene.Simulation.Surface = surface;
+            text.WordWrap = wrap;
+            scene.Simulation.Step();
+            scene.Simulation.Step();
+
+            // A frame with the text drawn against one with nothing to draw: the scene's own frame work cancels out.
+            var drawn = AllocatedBy(() => scene.Simulation.Step());
+            text.Text = "";
+            scene.Simulation.Step();
+            var empty = AllocatedBy(() => scene.Simulation.Step());
+            Assert.Equal(empty, drawn);
+
+            text.Text = "No thanks";
+            scene.Simulation.Step();
+            Assert.Equal("No thanks", surface.Last);
+        }
+    }
+
+    private static long AllocatedBy(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private sealed class LastTextSurface : SilentSurface
+    {
+        public string? Last { get; private set; }
+
+        public override void Text(string text, Vector2 topLeft, float size, Color color, FontWeight weight) => Last = text;
+    }
+
     [Fact]
     public void Word_wrap_breaks_between_words_to_fit_the_width_and_keeps_line_breaks()
     {
