@@ -20,12 +20,14 @@ public sealed unsafe class FontGlyphs
     private readonly GlyphCache _images;
     private readonly Dictionary<int, int> _indexOf = new();
     private readonly int _fallbackIndex;
+    private readonly float _droppedAscent;
 
     internal FontGlyphs(Font font, FontWeight weight, GlyphCache images)
     {
         _font = font;
         _weight = weight;
         _images = images;
+        _droppedAscent = images.DroppedAscent(weight, font.BaseSize);
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var codepoint = font.Glyphs[i].Value;
@@ -47,7 +49,7 @@ public sealed unsafe class FontGlyphs
         var imageScale = size / imageSize;
         // Glyph images sit at their exact height; the line sits where raylib's base font puts it, short of the
         // fraction of a pixel of ascent that font drops.
-        var y = topLeft.Y - _images.DroppedAscent(_weight, _font.BaseSize) * scale;
+        var y = topLeft.Y - _droppedAscent * scale;
         var x = topLeft.X;
         foreach (var rune in line.EnumerateRunes())
         {

@@ -75,8 +75,7 @@ public sealed class SpriteRenderer : Renderer
         var sy = MathF.Abs(m.M22);
         var axisAligned = MathF.Abs(m.M12) < AxisEpsilon * sx && MathF.Abs(m.M21) < AxisEpsilon * sy;
         if (!axisAligned || (bottom is not null && sprite.Shape != SpriteShape.Rectangle)) return TryDrawTurned(surface, sprite, m, inflate, top, bottom);
-        var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
-        var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
+        var (min, max) = Bounds(sprite, inflate);
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(max, m);
         var rect = new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
@@ -92,14 +91,13 @@ public sealed class SpriteRenderer : Renderer
                 }
                 else surface.FillRect(rect, top);
                 return true;
-            case SpriteShape.RoundedRectangle when uniform && bottom is null:
-                var radius = Math.Clamp(sprite.CornerRadius + inflate, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
-                surface.FillRoundedRect(rect, radius * sx, top);
+            case SpriteShape.RoundedRectangle when uniform:
+                surface.FillRoundedRect(rect, CornerRadius(sprite, inflate, min, max) * sx, top);
                 return true;
-            case SpriteShape.Circle when uniform && bottom is null:
+            case SpriteShape.Circle when uniform:
                 surface.FillCircle(rect.Center, rect.Width * 0.5f, top);
                 return true;
-            case SpriteShape.Circle or SpriteShape.Ellipse when bottom is null:
+            case SpriteShape.Circle or SpriteShape.Ellipse:
                 surface.FillEllipse(rect.Center, rect.Size * 0.5f, top);
                 return true;
             default:
@@ -118,8 +116,7 @@ public sealed class SpriteRenderer : Renderer
         var sx = alongX.Length();
         var sy = alongY.Length();
         if (sx <= 0f || sy <= 0f || MathF.Abs(Vector2.Dot(alongX, alongY)) > AxisEpsilon * sx * sy) return false;
-        var min = -sprite.Pivot * sprite.Size - new Vector2(inflate);
-        var max = (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate);
+        var (min, max) = Bounds(sprite, inflate);
         var center = Vector2.Transform((min + max) * 0.5f, m);
         var half = (max - min) * 0.5f * new Vector2(sx, sy);
         var axis = alongX / sx;
@@ -134,8 +131,7 @@ public sealed class SpriteRenderer : Renderer
                 surface.FillTurnedRoundedRect(center, axis, half, 0f, start, end);
                 return true;
             case SpriteShape.RoundedRectangle when uniform:
-                var radius = Math.Clamp(sprite.CornerRadius + inflate, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
-                surface.FillTurnedRoundedRect(center, axis, half, radius * sx, start, end);
+                surface.FillTurnedRoundedRect(center, axis, half, CornerRadius(sprite, inflate, min, max) * sx, start, end);
                 return true;
             case SpriteShape.Circle when uniform && bottom is null && MathF.Abs(half.X - half.Y) < AxisEpsilon * half.X:
                 surface.FillCircle(center, half.X, top);
@@ -147,6 +143,14 @@ public sealed class SpriteRenderer : Renderer
                 return false;
         }
     }
+
+    /// <summary>The sprite's corners in its own frame, grown by <paramref name="inflate"/> on every side.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(Sprite sprite, float inflate) =>
+        (-sprite.Pivot * sprite.Size - new Vector2(inflate), (Vector2.One - sprite.Pivot) * sprite.Size + new Vector2(inflate));
+
+    /// <summary>The corner radius grown with the shape, at most half its shorter side.</summary>
+    private static float CornerRadius(Sprite sprite, float inflate, Vector2 min, Vector2 max) =>
+        Math.Clamp(sprite.CornerRadius + inflate, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
 
     private static void DrawTexture(IDrawSurface surface, Sprite sprite, in Matrix3x2 m, Color tint)
     {
