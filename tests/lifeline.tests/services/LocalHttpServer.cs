@@ -6,13 +6,13 @@ using System.Text;
 namespace Lifeline.Tests.Services;
 
 /// <summary>
-/// A tiny HTTP server on 127.0.0.1 with a free port, serving canned answers by path: plain answers, slow
-/// answers, connection resets and error statuses. It takes at most <c>maxRequests</c> requests, and a slow
-/// answer never waits longer than five seconds.
+/// A tiny HTTP server on 127.0.0.1 with a free port, serving canned answers by path: plain answers,
+/// answers held until the test lets them go, connection resets and error statuses. It takes at most
+/// <c>maxRequests</c> requests, and a held answer never waits longer than five seconds.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    private static readonly TimeSpan LongestDelay = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(5);
 
     private readonly HttpListener _listener = new();
     private readonly ConcurrentDictionary<string, Answer> _answers = new();
@@ -41,12 +41,20 @@ public sealed class LocalHttpServer : IDisposable
 
     public void Serve(string path, string body, int status = 200) => ServeBytes(path, Encoding.UTF8.GetBytes(body), status);
 
-    public void ServeBytes(string path, byte[] body, int status = 200) => _answers[path] = new Answer(status, body, TimeSpan.Zero, false);
+    public void ServeBytes(string path, byte[] body, int status = 200) => _answers[path] = new Answer(status, body, false);
 
-    public void ServeSlow(string path, string body, TimeSpan delay) =>
-        _answers[path] = new Answer(200, Encoding.UTF8.GetBytes(body), delay < LongestDelay ? delay : LongestDelay, false);
+    /// <summary>
+    /// Serves <paramref name="body"/> only once the returned action is called, so a test can look at what a
+    /// download in flight looks like without racing the loopback.
+    /// </summary>
+    public Action ServeHeld(string path, byte[] body)
+    {
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _answers[path] = new Answer(200, body, false, release.Task);
+        return () => release.TrySetResult();
+    }
 
-    public void ServeReset(string path) => _answers[path] = new Answer(200, Array.Empty<byte>(), TimeSpan.Zero, true);
+    public void ServeReset(string path) => _answers[path] = new Answer(200, Array.Empty<byte>(), true);
 
     private async Task Loop()
     {
@@ -84,13 +92,13 @@ public sealed class LocalHttpServer : IDisposable
                 context.Response.Abort();
                 return;
             }
-            if (answer.Delay > TimeSpan.Zero) await Task.Delay(answer.Delay, _stop.Token).ConfigureAwait(false);
+            if (answer.Held is not null) await answer.Held.WaitAsync(LongestHold, _stop.Token).ConfigureAwait(false);
             context.Response.StatusCode = answer.Status;
             context.Response.ContentLength64 = answer.Body.Length;
             await context.Response.OutputStream.WriteAsync(answer.Body, _stop.Token).ConfigureAwait(false);
             context.Response.Close();
         }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException)
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException or TimeoutException)
         {
             // The test is over or the client went away; nothing to answer.
         }
@@ -112,5 +120,5 @@ public sealed class LocalHttpServer : IDisposable
         _stop.Dispose();
     }
 
-    private sealed record Answer(int Status, byte[] Body, TimeSpan Delay, bool Reset);
+    private sealed record Answer(int Status, byte[] Body, bool Reset, Task? Held = null);
 }

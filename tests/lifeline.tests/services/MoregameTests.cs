@@ -114,13 +114,15 @@ public sealed class MoregameTests : ServiceFixture
     [Fact]
     public void Icons_are_downloaded_once_and_shown_when_they_arrive()
     {
-        Server.ServeBytes("/a.png", TestPng.Solid(8, 6, 200, 40, 40));
+        var release = Server.ServeHeld("/a.png", TestPng.Solid(8, 6, 200, 40, 40));
         var manager = BootWith(Game("A", icon: Server.Url("/a.png")));
         var first = Cell();
+        Assert.True(StepUntil(() => Server.HitsOn("/a.png") == 1));
         Sim.Step(2);
         Assert.True(first.IsLoading);
         Assert.False(first.IconView!.SceneObject.ActiveSelf);
 
+        release();
         Assert.True(StepUntil(() => !first.IsLoading));
         var second = Cell();
         Sim.Step(2);

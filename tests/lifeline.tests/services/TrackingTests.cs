@@ -90,12 +90,13 @@ public sealed class TrackingTests : ServiceFixture
     [Fact]
     public void Events_before_the_fetch_has_ended_are_dropped_by_the_app_service_but_reach_attribution()
     {
-        Server.ServeSlow("/config", "{}", TimeSpan.FromMilliseconds(400));
+        var release = Server.ServeHeld("/config", "{}"u8.ToArray());
         _ = Host;
         PublisherServices.AddTo(Engine);
         Sim.Step(2);
 
         TrackingManager.I.TrackAdsView(AdsType.RewardedVideo, new Dictionary<string, object>());
+        release();
         Assert.True(StepUntil(() => API.Instance.ApiInfor is not null));
         GameTracking.StartLevel(1);
 
