@@ -62,8 +62,9 @@ public static class DesktopHost
             }
             if (focus.Update(window.IsFocused) is bool paused)
                 HostFrame.SetPaused(app, paused);
+            var frameInput = input.Read(window.Letterbox);
             var fullscreenBefore = window.IsFullscreen;
-            if (DesktopInput.FullscreenToggled())
+            if (input.FullscreenToggled)
                 window.ToggleFullscreen();
             if (app is IHostedWindow hosted)
             {
@@ -71,8 +72,7 @@ public static class DesktopHost
                 if (hosted.TakeFullscreenRequest() is bool wanted && wanted != window.IsFullscreen) window.ToggleFullscreen();
             }
 
-            window.Remember();
-            HostFrame.Tick(app, options.FixedFrameSeconds ?? window.LastFrameSeconds, input.Read(window.Letterbox));
+            HostFrame.Tick(app, options.FixedFrameSeconds ?? window.LastFrameSeconds, frameInput);
             audio?.Pump();
             surface.BeginFrame(window.BeginCanvas());
             HostFrame.Render(app, surface);

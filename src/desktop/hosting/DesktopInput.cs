@@ -26,6 +26,7 @@ internal sealed class DesktopInput
             _releasePending = true;
         }
         var keys = DesktopKeys.Read();
+        FullscreenToggled = keys.Fullscreen;
         return new HostInput(
             PointerCanvas: letterbox.WindowToCanvas(Raylib.GetMousePosition()),
             PointerHeld: held,
@@ -35,5 +36,6 @@ internal sealed class DesktopInput
             KeysHeld: keys.Held);
     }
 
-    public static bool FullscreenToggled() => Raylib.IsKeyPressed(KeyboardKey.F11);
+    /// <summary>F11 was pressed since the frame before the last <see cref="Read"/>.</summary>
+    public bool FullscreenToggled { get; private set; }
 }

@@ -22,20 +22,22 @@ internal static class DesktopKeys
         (KeyboardKey.KpSubtract, Keys.Minus), (KeyboardKey.KpAdd, Keys.Equal),
     ];
 
-    /// <summary>The keys pressed since the last frame, the keys held now, and whether Esc was pressed.</summary>
-    public static (Keys Down, Keys Held, bool Escape) Read()
+    /// <summary>The keys pressed since the last frame, the keys held now, and whether Esc and F11 were pressed.</summary>
+    public static (Keys Down, Keys Held, bool Escape, bool Fullscreen) Read()
     {
         var down = Keys.None;
         var escape = false;
+        var fullscreen = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.Escape) escape = true;
+            if (key == KeyboardKey.F11) fullscreen = true;
             down |= FlagOf(key);
         }
         var held = Keys.None;
         foreach (var (key, flag) in Map)
             if (Raylib.IsKeyDown(key)) held |= flag;
-        return (down, held, escape);
+        return (down, held, escape, fullscreen);
     }
 
     private static Keys FlagOf(KeyboardKey key)

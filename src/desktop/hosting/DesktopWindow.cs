@@ -82,7 +82,6 @@ public sealed class DesktopWindow : IDisposable
         var placement = OnScreen.Fit(saved, monitors);
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
-        Remember();
         if (placement.Fullscreen) ToggleFullscreen();
     }
 
@@ -94,8 +93,9 @@ public sealed class DesktopWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
-    /// <summary>Notes the windowed place and size; the host calls it every frame, as fullscreen hides them.</summary>
-    public void Remember()
+    // Asking where the window is waits on the X server, which is still taking the last frame in; so it is asked only when
+    // the placement is read and just before fullscreen hides it, never once a frame.
+    private void Remember()
     {
         if (IsFullscreen) return;
         var position = Raylib.GetWindowPosition();
@@ -110,6 +110,7 @@ public sealed class DesktopWindow : IDisposable
 
     public void ToggleFullscreen()
     {
+        Remember();
         Raylib.ToggleBorderlessWindowed();
         IsFullscreen = !IsFullscreen;
     }

@@ -5,7 +5,8 @@ namespace Lifeline.Desktop.Tests.Window;
 
 /// <summary>
 /// The real game in a virtual display, resized by the window system (xdotool) as a player would drag it: the next
-/// start opens at that size, shows the game's icon, and a window left where no monitor is comes back on screen.
+/// start opens at that size, shows the game's icon, a window made fullscreen keeps the size it had before, and a window
+/// left where no monitor is comes back on screen.
 /// </summary>
 public class WindowMemoryTests(ITestOutputHelper output)
 {
@@ -19,6 +20,19 @@ public class WindowMemoryTests(ITestOutputHelper output)
         wait $pid || exit 10
         cp "$DATA/window.json" "$DATA/after-resize.json"
         "$GAME" --data-dir "$DATA" --frames 5 --window-screenshot "$DATA/reopened.png" || exit 11
+        """;
+
+    // xdotool's "key" sends F11's press and release together: a tap that goes down and up between two frames.
+    private const string ResizeThenFullscreen = """
+        "$GAME" --data-dir "$DATA" --frames 400 &
+        pid=$!
+        for i in $(seq 1 900); do WID=$(xdotool search --name '^Lifeline$' 2>/dev/null | head -1); [ -n "$WID" ] && break; sleep 0.1; done
+        xdotool windowsize "$WID" 640 720
+        sleep 0.5
+        xdotool windowfocus "$WID" 2>/dev/null
+        sleep 1
+        xdotool key --delay 0 F11
+        wait $pid || exit 10
         """;
 
     [SkippableFact]
@@ -41,6 +55,25 @@ public class WindowMemoryTests(ITestOutputHelper output)
         var reopened = PngPixels.Load(Path.Combine(data, "reopened.png"));
         Assert.Equal((700, 800), (reopened.Width, reopened.Height));
         Assert.Contains("Icon (128 x 128)", File.ReadAllText(Path.Combine(data, "icon.txt")));
+        Directory.Delete(data, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_window_resized_and_then_made_fullscreen_remembers_the_size_it_was_given()
+    {
+        var xvfbRun = GameProcess.XvfbRun();
+        Skip.If(GameProcess.FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool); the window was not resized");
+        var data = Directory.CreateTempSubdirectory("lifeline-window-memory-").FullName;
+        var script = Path.Combine(data, "fullscreen.sh");
+        File.WriteAllText(script, ResizeThenFullscreen);
+
+        var outcome = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", script],
+            new Dictionary<string, string?> { ["GAME"] = GameProcess.Executable, ["DATA"] = data });
+        output.WriteLine(outcome.Output);
+
+        Assert.Equal(0, outcome.ExitCode);
+        var remembered = Read(Path.Combine(data, "window.json"));
+        Assert.Equal((640, 720, true), (remembered.Width, remembered.Height, remembered.Fullscreen));
         Directory.Delete(data, recursive: true);
     }
 
