@@ -9,11 +9,14 @@ namespace Lifeline.Bench;
 /// on an empty canvas (clear and present only), each in its own process, uncapped, at the default 540x960 window and
 /// at 1080x1920, with the step's median as a ratio to the empty canvas's and its 99th percentile to its own median;
 /// then the growth scenes at the default window, each as a ratio to the smallest of its axis.
+/// The step and the empty canvas take turns over a few rounds and each ratio is the median of the rounds' ratios: on
+/// a shared machine the load moves within a minute, and a single pair measures the load as much as the frame.
 /// Needs xvfb-run and the Release build of src/desktop; without either the rows are skipped with a line saying why.
 /// </summary>
 public static partial class WindowFrameRun
 {
     private const int Frames = 600;
+    private const int Rounds = 3;
     private const string Screen = "-screen 0 1280x2048x24";
     private const string LargeWindow = "1080x1920";
 
@@ -30,9 +33,10 @@ public static partial class WindowFrameRun
             return;
         }
         Console.WriteLine($"Rendered frames from {game} under xvfb-run -a -s \"{Screen}\" (software GL), {Frames} frames each, " +
-                          $"update, draw and present timed per frame, no frame cap; step and empty canvas in separate processes, one after the other.");
-        Compare("window", Run(xvfbRun, game, step.CommandLineName, null), Run(xvfbRun, game, "empty", null));
-        Compare($"window_{LargeWindow}", Run(xvfbRun, game, step.CommandLineName, LargeWindow), Run(xvfbRun, game, "empty", LargeWindow));
+                          $"update, draw and present timed per frame, no frame cap; step and empty canvas in separate processes, taking turns " +
+                          $"over {Rounds} rounds; each summary figure is the median of the rounds'.");
+        Compare("window", xvfbRun, game, step.CommandLineName, null);
+        Compare($"window_{LargeWindow}", xvfbRun, game, step.CommandLineName, LargeWindow);
         Grow(xvfbRun, game);
     }
 
@@ -55,13 +59,25 @@ public static partial class WindowFrameRun
         }
     }
 
-    private static void Compare(string prefix, (string Output, int ExitCode) step, (string Output, int ExitCode) empty)
+    private static void Compare(string prefix, string xvfbRun, string game, string step, string? windowSize)
     {
-        var (stepMedian, stepP99) = Report($"{prefix}_busiest_step", step);
-        var (emptyMedian, _) = Report($"{prefix}_empty_canvas", empty);
-        Print($"{prefix}_busiest_vs_empty", stepMedian / emptyMedian);
-        Print($"{prefix}_busiest_p99_vs_median", stepP99 / stepMedian);
+        var rounds = new List<(double Step, double StepP99, double Empty)>();
+        for (var round = 1; round <= Rounds; round++)
+        {
+            var (stepMedian, stepP99) = Report($"{prefix}_round{round}_busiest_step", Run(xvfbRun, game, step, windowSize));
+            var (emptyMedian, _) = Report($"{prefix}_round{round}_empty_canvas", Run(xvfbRun, game, "empty", windowSize));
+            Print($"{prefix}_round{round}_busiest_vs_empty", stepMedian / emptyMedian);
+            rounds.Add((stepMedian, stepP99, emptyMedian));
+        }
+        Print($"{prefix}_busiest_step_frame_median_us", Median(rounds.Select(r => r.Step)));
+        Print($"{prefix}_busiest_step_frame_p99_us", Median(rounds.Select(r => r.StepP99)));
+        Print($"{prefix}_empty_canvas_frame_median_us", Median(rounds.Select(r => r.Empty)));
+        Print($"{prefix}_busiest_vs_empty", Median(rounds.Select(r => r.Step / r.Empty)));
+        Print($"{prefix}_busiest_p99_vs_median", Median(rounds.Select(r => r.StepP99 / r.Step)));
     }
+
+    // The rounds are odd in number, so the median is one round's figure.
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 
     /// <summary>Prints the run's figures and answers its median and 99th percentile in microseconds.</summary>
     private static (double Median, double P99) Report(string prefix, (string Output, int ExitCode) run)
