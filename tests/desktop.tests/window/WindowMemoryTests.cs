@@ -38,18 +38,10 @@ public class WindowMemoryTests(ITestOutputHelper output)
     [SkippableFact]
     public void A_resized_window_comes_back_at_that_size_with_the_icon_set()
     {
-        var xvfbRun = GameProcess.XvfbRun();
         Skip.If(GameProcess.FindOnPath("xdotool") is null || GameProcess.FindOnPath("xprop") is null,
             "xdotool or xprop is not installed (apt-get install xdotool x11-utils); the window was not resized");
-        var data = Directory.CreateTempSubdirectory("lifeline-window-memory-").FullName;
-        var script = Path.Combine(data, "resize.sh");
-        File.WriteAllText(script, ResizeThenReopen);
+        var data = RunScript("resize.sh", ResizeThenReopen);
 
-        var outcome = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", script],
-            new Dictionary<string, string?> { ["GAME"] = GameProcess.Executable, ["DATA"] = data });
-        output.WriteLine(outcome.Output);
-
-        Assert.Equal(0, outcome.ExitCode);
         var remembered = Read(Path.Combine(data, "after-resize.json"));
         Assert.Equal((700, 800, false), (remembered.Width, remembered.Height, remembered.Fullscreen));
         var reopened = PngPixels.Load(Path.Combine(data, "reopened.png"));
@@ -61,17 +53,9 @@ public class WindowMemoryTests(ITestOutputHelper output)
     [SkippableFact]
     public void A_window_resized_and_then_made_fullscreen_remembers_the_size_it_was_given()
     {
-        var xvfbRun = GameProcess.XvfbRun();
         Skip.If(GameProcess.FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool); the window was not resized");
-        var data = Directory.CreateTempSubdirectory("lifeline-window-memory-").FullName;
-        var script = Path.Combine(data, "fullscreen.sh");
-        File.WriteAllText(script, ResizeThenFullscreen);
+        var data = RunScript("fullscreen.sh", ResizeThenFullscreen);
 
-        var outcome = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", script],
-            new Dictionary<string, string?> { ["GAME"] = GameProcess.Executable, ["DATA"] = data });
-        output.WriteLine(outcome.Output);
-
-        Assert.Equal(0, outcome.ExitCode);
         var remembered = Read(Path.Combine(data, "window.json"));
         Assert.Equal((640, 720, true), (remembered.Width, remembered.Height, remembered.Fullscreen));
         Directory.Delete(data, recursive: true);
@@ -100,6 +84,21 @@ public class WindowMemoryTests(ITestOutputHelper output)
         var window = PngPixels.Load(shot);
         Assert.Equal(fullscreen ? (1280, 1024) : (expectedWidth, expectedHeight), (window.Width, window.Height));
         Directory.Delete(data, recursive: true);
+    }
+
+    /// <summary>Runs a window script in its own virtual display with $GAME and a fresh $DATA, which it answers.</summary>
+    private string RunScript(string name, string script)
+    {
+        var xvfbRun = GameProcess.XvfbRun();
+        var data = Directory.CreateTempSubdirectory("lifeline-window-memory-").FullName;
+        var path = Path.Combine(data, name);
+        File.WriteAllText(path, script);
+
+        var outcome = GameProcess.Run(xvfbRun, ["-a", "-s", GameProcess.Screen, "bash", path],
+            new Dictionary<string, string?> { ["GAME"] = GameProcess.Executable, ["DATA"] = data });
+        output.WriteLine(outcome.Output);
+        Assert.Equal(0, outcome.ExitCode);
+        return data;
     }
 
     private static (int X, int Y, int Width, int Height, bool Fullscreen) Read(string path)
