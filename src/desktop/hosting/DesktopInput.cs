@@ -36,6 +36,6 @@ internal sealed class DesktopInput
             KeysHeld: keys.Held);
     }
 
-    /// <summary>F11 was pressed since the frame before the last <see cref="Read"/>.</summary>
+    /// <summary>F11 was among the key presses the last <see cref="Read"/> took from the window's queue.</summary>
     public bool FullscreenToggled { get; private set; }
 }
