@@ -23,7 +23,7 @@ internal sealed class GlyphCache : IDisposable
     private const float OutlineSteps = 4f;
 
     private readonly Dictionary<(FontWeight Weight, int Step, int Codepoint, int OutlineQuarters), CachedGlyph> _glyphs = new();
-    private readonly Dictionary<FontWeight, (byte[] File, float Ascent)> _files = new();
+    private readonly Dictionary<FontWeight, (ReadOnlyMemory<byte> File, float Ascent)> _files = new();
     private readonly List<TexturePage> _pages = new();
 
     /// <summary>The rasterising size, in pixels, that text covering <paramref name="pixels"/> pixels of the window uses.</summary>
@@ -62,7 +62,7 @@ internal sealed class GlyphCache : IDisposable
     {
         var file = File(weight).File;
         GlyphInfo* glyphs;
-        fixed (byte* data = file)
+        fixed (byte* data = file.Span)
             glyphs = Raylib.LoadFontData(data, file.Length, size, &codepoint, 1, FontType.Default);
         if (glyphs == null) return CachedGlyph.Empty;
         try
@@ -70,8 +70,12 @@ internal sealed class GlyphCache : IDisposable
             var image = glyphs[0].Image;
             if (image.Data == null || image.Width <= 0 || image.Height <= 0) return CachedGlyph.Empty;
             var coverage = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
-            var reach = outline > 0f ? GlyphOutline.Reach(outline) : 0;
-            if (outline > 0f) coverage = GlyphOutline.Coverage(coverage, image.Width, image.Height, outline);
+            var reach = 0;
+            if (outline > 0f)
+            {
+                reach = GlyphOutline.Reach(outline);
+                coverage = GlyphOutline.Coverage(coverage, image.Width, image.Height, outline);
+            }
             var width = image.Width + 2 * (reach + Ring);
             var height = image.Height + 2 * (reach + Ring);
             var rgba = Ringed(coverage, width - 2 * Ring, height - 2 * Ring);
@@ -112,10 +116,10 @@ internal sealed class GlyphCache : IDisposable
         return (page, page.Place(width, height, rgba)!.Value);
     }
 
-    private (byte[] File, float Ascent) File(FontWeight weight)
+    private (ReadOnlyMemory<byte> File, float Ascent) File(FontWeight weight)
     {
         if (_files.TryGetValue(weight, out var file)) return file;
-        var bytes = InterFontFiles.Get(weight).ToArray();
-        return _files[weight] = (bytes, FontAscent.ShareOfHeight(bytes));
+        var bytes = InterFontFiles.Get(weight);
+        return _files[weight] = (bytes, FontAscent.ShareOfHeight(bytes.Span));
     }
 }
