@@ -17,7 +17,8 @@ public static partial class WindowFrameRun
 {
     private const int Frames = 600;
     private const int Rounds = 3;
-    private const string Screen = "-screen 0 1280x2048x24";
+    // Without a reset when the last client leaves, Xvfb sends xvfb-run no signal that could spoil the game's exit status.
+    private const string Screen = "-screen 0 1280x2048x24 -noreset";
     private const string LargeWindow = "1080x1920";
 
     public static void Measure(BusiestStep step)

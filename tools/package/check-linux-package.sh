@@ -38,7 +38,7 @@ command=$(sed -n 's/^Exec=//p' "$entry" | head -1 | sed 's/^"\(.*\)"$/\1/')
 as_player "$command" --version | grep -q '^Lifeline [0-9]' || fail "--version printed no version"
 as_player lifeline --autoplay 1 > "$work/autoplay.txt" || { cat "$work/autoplay.txt"; fail "the installed game did not play its first step"; }
 if command -v xvfb-run >/dev/null; then
-  as_player xvfb-run -a -s "-screen 0 1280x1024x24" "$command" --data-dir "$work/data" --frames 30 --screenshot "$work/start.png" 2>/dev/null \
+  as_player xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" "$command" --data-dir "$work/data" --frames 30 --screenshot "$work/start.png" 2>/dev/null \
     || fail "the installed game did not start in a window"
   [ -s "$work/start.png" ] || fail "the installed game's window drew nothing"
 fi

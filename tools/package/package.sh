@@ -48,7 +48,8 @@ write_icon() { # write_icon GAME FILE SIZE
   if [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
     "$1" --write-icon "$2" --icon-size "$3"
   else
-    xvfb-run -a -s "-screen 0 640x480x24" "$1" --write-icon "$2" --icon-size "$3"
+    # -noreset: a reset when the game leaves signals xvfb-run, which can turn a clean exit into a failure.
+    xvfb-run -a -s "-screen 0 640x480x24 -noreset" "$1" --write-icon "$2" --icon-size "$3"
   fi
 }
 

@@ -14,7 +14,7 @@ mkdir -p "$out/pages" "$out/play"
 shoot() { # NAME ARGS...: one screenshot under a throw-away data folder
     local file="$1"; shift
     local data; data="$(mktemp -d)"
-    xvfb-run -a -s "-screen 0 1280x1024x24" "$game" --data-dir "$data" "$@" --screenshot "$file" >/dev/null 2>&1 || echo "failed: $*" >&2
+    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" "$game" --data-dir "$data" "$@" --screenshot "$file" >/dev/null 2>&1 || echo "failed: $*" >&2
     rm -rf "$data"
 }
 

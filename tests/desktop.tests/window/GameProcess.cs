@@ -5,7 +5,15 @@ namespace Lifeline.Desktop.Tests.Window;
 /// <summary>Runs a program to its end (the built game, or a script under xvfb-run) and keeps what it printed.</summary>
 internal static class GameProcess
 {
-    public const string Screen = "-screen 0 1280x1024x24";
+    public const string Screen = "-screen 0 1280x1024x24 " + NoReset;
+
+    /// <summary>
+    /// Keeps the virtual display from resetting when its last client leaves. At every reset Xvfb signals xvfb-run
+    /// (SIGUSR1), and a signal that lands while xvfb-run's shell waits for a command can make that command look
+    /// failed: a run whose game exited as expected then ended with xvfb-run's own 5, "problem while cleaning up
+    /// temporary directory", though the clean-up had removed everything.
+    /// </summary>
+    public const string NoReset = "-noreset";
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Lifeline.exe" : "Lifeline");
 

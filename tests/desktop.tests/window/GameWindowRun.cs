@@ -25,7 +25,7 @@ internal static class GameWindowRun
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screen}x24", executable }.Concat(args))
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screen}x24 {GameProcess.NoReset}", executable }.Concat(args))
             start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;

@@ -33,7 +33,7 @@ internal static class ScriptedWindow
         var path = Path.Combine(data, "player.sh");
         File.WriteAllText(path, script);
         var start = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-n", firstDisplay.ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24", "bash", path })
+        foreach (var arg in new[] { "-a", "-n", firstDisplay.ToString(CultureInfo.InvariantCulture), "-s", GameProcess.Screen, "bash", path })
             start.ArgumentList.Add(arg);
         start.Environment["GAME"] = Executable;
         start.Environment["DATA"] = data;
