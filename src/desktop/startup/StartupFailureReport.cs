@@ -10,7 +10,8 @@ public static class StartupFailureReport
     {
         Print(failure);
         if (failure.ExitCode != StartupFailure.NoWindow && DisplayEnvironment.Problem(Environment.GetEnvironmentVariable) is null)
-            DesktopHost.Run(new StartupNoticeApp(failure), window);
+            // The data folder is another copy's, or unusable, or the game never got as far as using it: the notice leaves it alone.
+            DesktopHost.Run(new StartupNoticeApp(failure), window with { PlacementPath = null });
         return failure.ExitCode;
     }
 

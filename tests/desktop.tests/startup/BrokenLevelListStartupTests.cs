@@ -42,6 +42,7 @@ public sealed class BrokenLevelListStartupTests : IDisposable
         var png = Path.Combine(Path.GetTempPath(), $"lifeline-broken-{Guid.NewGuid():N}.png");
         using (var windowed = RunningGame.InVirtualDisplayOf(Path.Combine(_copy, "Lifeline"), "--data-dir", _data, "--screenshot", png, "--frames", "5"))
             Assert.Equal(StartupFailure.BrokenContent, windowed.WaitForExit(Limit).ExitCode);
+        Assert.Empty(Directory.GetFileSystemEntries(_data));
         var pixels = PngPixels.Load(png);
         File.Delete(png);
         var panel = pixels.At(120, 1250);

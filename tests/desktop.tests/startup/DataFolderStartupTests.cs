@@ -1,3 +1,4 @@
+using Lifeline.Desktop.Hosting;
 using Lifeline.Desktop.Startup;
 using Lifeline.Desktop.Tests.Window;
 using Lifeline.Platform.Storage;
@@ -39,6 +40,7 @@ public sealed class DataFolderStartupTests : IDisposable
         var log = File.ReadAllText(Path.Combine(_data, "lifeline.log"));
         Assert.Single(log.Split('\n'), l => l.Contains("Lifeline starting"));
         Assert.Empty(new KeyValueStore(_data).LoadProblems);
+        Assert.False(File.Exists(Path.Combine(_data, WindowPlacementFile.FileName)), "the notice's window wrote its place into the other copy's folder");
     }
 
     public static TheoryData<string> Unusable => new() { "a file", "a path under a file" };
